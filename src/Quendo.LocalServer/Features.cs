@@ -128,7 +128,7 @@ internal static class Features
     }
 
     /// <summary>The times at which something falls due, so that the client asks again.</summary>
-    public static IEnumerable<long> DueTimes(Club club) =>
+    public static IEnumerable<long> DueTimes(World world, Club club) =>
         new IEnumerable<long>[]
         {
             club.Facilities.Values.Select(facility => facility.BusyUntil),
@@ -142,7 +142,7 @@ internal static class Features
             WorkshopRules.DueTimes(club),
             ScoutingRules.DueTimes(club),
             [club.HeatDropTime, club.Raid?.Time ?? 0],
-            TournamentRules.DueTimes(club),
+            TournamentRules.DueTimes(world, club),
             [club.League.NextDue],
             [club.NextSyndicateMatchTime, club.NextSyndicateTurnTime],
             SocialRules.DueTimes(club),

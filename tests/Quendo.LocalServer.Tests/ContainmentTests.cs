@@ -140,7 +140,7 @@ public sealed class ContainmentTests : ServerTest
     /// <summary>The next matchday falls due, and another person founds a club and the player comes back.</summary>
     private void PlayMatchday()
     {
-        Clock.Advance(LeagueRules.MatchdayGap + KickOff.Length + TimeSpan.FromMinutes(1));
+        Clock.Advance(LeagueRules.MatchdayGap + KickOff.Longest + TimeSpan.FromMinutes(1));
         var (session, key) = (SessionId, SessionKey);
         SessionId = Guid.NewGuid().ToString();
         Assert.Null(LogIn("device-2")["tyerr"]);

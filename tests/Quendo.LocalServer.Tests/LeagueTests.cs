@@ -96,8 +96,22 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal((kickOff, null), CityBar());
         Assert.Equal(kickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
 
-        // Whoever watches it from its kick-off finds its result in the table once he has seen it end.
-        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + QuickestWatch(WatchedReport(watch)));
+        // A minute later it is still under way, its result in no table and no news: the player who closed its bar
+        // finds it in the city and can still watch it.
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+        Assert.Equal(before, Counted());
+        Assert.Equal((kickOff, null), CityBar());
+        Assert.Equal(kickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
+
+        // Whoever watches it from its kick-off at the slowest pace finds its result in the table once he has seen it
+        // end, and not before.
+        var slowest = SlowestWatch(WatchedReport(watch));
+        Assert.True(slowest > TimeSpan.FromMinutes(1), $"The replay takes {slowest}");
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + slowest - TimeSpan.FromSeconds(1));
+        LogIn();
+        Assert.Equal(before, Counted());
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
         LogIn();
         Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
         Assert.Equal((nextKickOff, kickOff), CityBar());
@@ -144,7 +158,7 @@ public sealed class LeagueTests : ServerTest
         LogIn("device-2");
         Assert.Contains(WatchMatch, Server.Edit(world => world.PlayerClub.Alerts.Select(Type).ToList()));
 
-        Clock.Advance(KickOff.Length);
+        Clock.Advance(KickOff.Longest);
         LogIn("device-2");
         Assert.DoesNotContain(WatchMatch, AlertTypes(LogIn()).Concat(AlertTypes(Refresh())));
 
@@ -169,7 +183,7 @@ public sealed class LeagueTests : ServerTest
         var newcomer = MyId;
         var played = Server.Edit(world => world.GetClub(newcomer).Quests.Deeds.GetValueOrDefault(Deed.PlayMatch));
 
-        Clock.Advance(KickOff.Length);
+        Clock.Advance(KickOff.Longest);
         LogIn("device-2");
         var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
         var news = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
@@ -191,7 +205,7 @@ public sealed class LeagueTests : ServerTest
     public void The_log_tells_of_each_league_match_with_its_report_and_counts_it_unread_once()
     {
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
-        Clock.Advance((LeagueRules.MatchdayGap * 2) + KickOff.Length + TimeSpan.FromMinutes(1));
+        Clock.Advance((LeagueRules.MatchdayGap * 2) + KickOff.Longest + TimeSpan.FromMinutes(1));
         LogIn();
 
         var log = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
@@ -283,7 +297,7 @@ public sealed class LeagueTests : ServerTest
         // The last matchday is played, and the next season is not drawn up yet.
         Clock.Advance(
             (LeagueRules.MatchdayGap * LeagueRules.Legs * LeagueRules.MatchdaysPerLeg)
-                + KickOff.Length
+                + KickOff.Longest
                 + TimeSpan.FromMinutes(1)
         );
         LogIn();

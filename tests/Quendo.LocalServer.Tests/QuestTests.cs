@@ -357,11 +357,11 @@ public sealed class QuestTests : ServerTest
                         match.UnderWay is not null && (match.HomeId == club.Id || match.AwayId == club.Id)
                     );
                 fixture.UnderWay = fixture.HomeId == club.Id ? new() { Home = 3 } : new() { Away = 3 };
-                club.DailyChallenge.EndTime = world.After(KickOff.Length / 2);
+                club.DailyChallenge.EndTime = world.After(KickOff.Length(fixture) / 2);
                 return club.Quests.Deeds.GetValueOrDefault(Deed.ScoreGoal);
             });
 
-            Clock.Advance(KickOff.Length);
+            Clock.Advance(KickOff.Longest);
             LogIn();
             var tasks = Refresh().List("tyd.ty.chlngst.chlng");
             Assert.Equal(

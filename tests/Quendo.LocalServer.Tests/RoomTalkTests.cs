@@ -76,19 +76,14 @@ public sealed class RoomTalkTests : ServerTest
                 lines,
                 line => line.Time < kickOff && kickOff - line.Time <= hour && IsCall(line.Text, rivals[id])
             );
-            var told = Assert.Single(
-                lines,
-                line => line.Time == KickOff.End(kickOff) && line.Text.Contains(rivals[id])
-            );
+            var told = Assert.Single(lines, line => line.Time == EndOf(kickOff) && line.Text.Contains(rivals[id]));
             Assert.Contains($"{results[id]} ", told.Text + " ");
         }
 
         // A deed names a real player of the coming opponent, and deeds leave a quarter of an hour after any line.
         var deeds = lines
             .Where(line =>
-                !kickOffs.Any(fixture =>
-                    line.Time == KickOff.End(fixture.Time) || IsCall(line.Text, rivals[fixture.Id])
-                )
+                !kickOffs.Any(fixture => line.Time == EndOf(fixture.Time) || IsCall(line.Text, rivals[fixture.Id]))
             )
             .ToList();
         Assert.NotEmpty(deeds);
@@ -178,6 +173,10 @@ public sealed class RoomTalkTests : ServerTest
 
     /// <summary>When the game is to ask again, as the player's tycoon tells it.</summary>
     private long[] DueTimes() => [.. Refresh().List("tyd.ty.tmlst").Select(time => time.GetValue<long>())];
+
+    /// <summary>When the round that kicked off then was played out.</summary>
+    private long EndOf(long kickOff) =>
+        Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Where(fixture => fixture.Time == kickOff)));
 
     private static bool IsCall(string text, string rivals) =>
         text == $"{rivals} in under an hour! Lend your best players and give your PR points."

@@ -182,12 +182,29 @@ public abstract class ServerTest : IDisposable
     protected JsonNode Refresh() => Do($"GET /tycoon_data?tycoon_id={MyId}&ty_version=0");
 
     /// <summary>
-    /// How soon after it starts the live replay of a report reaches its final whistle: the client plays each of the
-    /// match's minutes, the half-time break and the second half's kick-off at 150 ms a minute at its fastest, and
-    /// stands its clock still for every event that it tells. Nobody who watches a match sees it end sooner.
+    /// How long the live replay of a report takes at its slowest pace, as the game plays what it is sent: each
+    /// minute, and each event's lines of commentary (parted by commas) and closing line, its own or its kind's.
     /// </summary>
-    protected static TimeSpan QuickestWatch(JsonNode report) =>
-        TimeSpan.FromMilliseconds(150) * (report.Number("mtcrprt.mtc.len") + 2);
+    protected static TimeSpan SlowestWatch(JsonNode report)
+    {
+        int[] closedByKind = [0, 1, 2, 5, 10];
+        var events = report
+            .List("mtcrprt.plsumlst.plsum")
+            .SelectMany(player => player["mtcevnt"]?["evnt"]?.AsArray() ?? [])
+            .OfType<JsonNode>()
+            .Select(told => new QRV.Components.Exhibition.ReplayedEvent(
+                (int)told.Number("evnttm"),
+                told.Text("plinf").Split(',', StringSplitOptions.RemoveEmptyEntries).Length,
+                told.Text("evntxinf") != "" || closedByKind.Contains((int)told.Number("evnttp")),
+                told.Number("evnttp") == 0
+            ));
+        return TimeSpan.FromMilliseconds(
+            QRV.Components.Exhibition.MatchPace.Slow.LengthOf((int)report.Number("mtcrprt.mtc.len"), events)
+        );
+    }
+
+    /// <summary>When every match that kicked off then has been played out, the longest of them.</summary>
+    protected long PlayedOut(long kickOff) => Server.Edit(world => world.PlayedOut(kickOff));
 
     /// <summary>The report of a match as the bar that asks the player to watch it opens it.</summary>
     protected JsonNode WatchedReport(JsonNode watch) =>

@@ -35,7 +35,7 @@ public sealed class SyndicateMatchTests : ServerTest
         LogIn();
         if (toItsEnd)
         {
-            Clock.Advance(KickOff.Length);
+            Clock.Advance(KickOff.Longest);
             LogIn();
         }
     }
@@ -45,7 +45,7 @@ public sealed class SyndicateMatchTests : ServerTest
     {
         if (NextKickOff() == 0)
         {
-            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + KickOff.Length + TimeSpan.FromMinutes(1));
+            Clock.Advance(SyndicateMatchTable.FirstRoundDelay + KickOff.Longest + TimeSpan.FromMinutes(1));
             LogIn();
         }
     }
@@ -117,13 +117,13 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(2, rounds.Length);
         var sitter = Assert.Single(first, side => side.Time == rounds[1]).Name;
 
-        Clock.Advance(TimeSpan.FromMilliseconds(rounds[0] - Now) + KickOff.Length + TimeSpan.FromMinutes(1));
+        Clock.Advance(TimeSpan.FromMilliseconds(rounds[0] - Now) + KickOff.Longest + TimeSpan.FromMinutes(1));
         LogIn();
         var second = NextMatches();
         Assert.All(second, side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
         Assert.Equal(rounds[1], Assert.Single(second, side => side.Name == sitter).Time);
 
-        Clock.Advance(TimeSpan.FromMilliseconds(rounds[1] - Now) + KickOff.Length + TimeSpan.FromMinutes(1));
+        Clock.Advance(TimeSpan.FromMilliseconds(rounds[1] - Now) + KickOff.Longest + TimeSpan.FromMinutes(1));
         LogIn();
         var played = Server.Edit(world =>
             world.Syndicates.Fixtures.Count(fixture =>
@@ -268,10 +268,16 @@ public sealed class SyndicateMatchTests : ServerTest
         // Meanwhile it can be watched to its end, and the game is told when that comes.
         var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}");
         Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
-        Assert.Contains(kickOff + (long)KickOff.Length.TotalMilliseconds, DueTimes());
+        Assert.Contains(
+            Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Where(fixture => fixture.Time == kickOff))),
+            DueTimes()
+        );
 
         // Whoever watches it from its kick-off finds its result at the headquarters once he has seen it end.
-        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + QuickestWatch(report));
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + SlowestWatch(report) - TimeSpan.FromSeconds(1));
+        LogIn();
+        Assert.Equal((before.Matches, before.Wins, before.News, 0L, 0L, 0L), Shown(Counted()));
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
         LogIn();
         var after = Counted();
         var (home, away) = (report.Number("mtcrprt.mtc.hgol"), report.Number("mtcrprt.mtc.agol"));
@@ -605,7 +611,7 @@ public sealed class SyndicateMatchTests : ServerTest
             (watch.Number("mtctp"), watch.Text("mtclst"), watch.Text("opcnm"))
         );
 
-        Clock.Advance(KickOff.Length);
+        Clock.Advance(KickOff.Longest);
         var played = Do($"GET /syndicate?tycoon_id={MyId}")
             .At("syndct")
             .List("mtcsumlst")
@@ -645,7 +651,7 @@ public sealed class SyndicateMatchTests : ServerTest
         var money = Refresh().Number("tyd.ty.mny");
         Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
 
-        Clock.Advance(KickOff.Length);
+        Clock.Advance(KickOff.Longest);
         LogIn();
         Assert.Equal(money, Refresh().Number("tyd.ty.mny"));
         Assert.Equal(1, MyEntry().Number("pr"));

@@ -54,7 +54,7 @@ public sealed class TournamentTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(31));
         Assert.Equal(2, Report(fixture).Number("mtc.sts"));
 
-        Clock.Advance(TimeSpan.FromMinutes(61) + KickOff.Length);
+        Clock.Advance(TimeSpan.FromMinutes(61) + KickOff.Longest);
         var finished = Refresh();
         Assert.Contains(TournamentFinish, AlertTypes(finished));
         var place = finished.List("alrtlst.alrt").Single(alert => alert.Number("tp") == TournamentFinish).Number("pos");
@@ -177,7 +177,10 @@ public sealed class TournamentTests : ServerTest
             )
         );
         // Whoever watches it from its kick-off finds its result in the hall once he has seen it end.
-        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + QuickestWatch(report));
+        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + SlowestWatch(report) - TimeSpan.FromSeconds(1));
+        Refresh();
+        AssertPlayedOut(false);
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(first.Time) - Now));
         Refresh();
         AssertPlayedOut(true);
         Assert.Equal((matches[1].Time, first.Time), CityBar());
@@ -390,7 +393,7 @@ public sealed class TournamentTests : ServerTest
         });
         Assert.NotEmpty(Bribes());
 
-        Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Length);
+        Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Longest);
         Refresh();
         Assert.Empty(Bribes());
         Assert.Empty(Server.Edit(world => world.GetClub(clubId).FindPlayer(playerId)!.BribedFor));
@@ -428,7 +431,7 @@ public sealed class TournamentTests : ServerTest
             return (entered.Id, starter.Id, theirs);
         });
 
-        Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Length);
+        Clock.Advance(TimeSpan.FromMinutes(31) + KickOff.Longest);
         Refresh();
         var card = Do($"GET /player?tycoon_id={MyId}&player_id={mine}&ty_version=0&my_id={MyId}")
             .At("pl")

@@ -119,7 +119,7 @@ internal static class TycoonJson
                 NotificationJson.Settings(club).Select(entry => Switch(entry.Key, entry.Value))
             ),
             ["atrck"] = WireObject.Wrap("actn", club.PassedHints.Select(hint => Switch((int)hint, true))),
-            ["tmlst"] = Features.DueTimes(club).Concat(SocialRules.LookAgainTimes(world, club)),
+            ["tmlst"] = Features.DueTimes(world, club).Concat(SocialRules.LookAgainTimes(world, club)),
             ["sclsts"] = WireObject.Wrap("tntfctn", SocialRules.UnreadCount(club)),
         };
 

@@ -1,29 +1,79 @@
 using System.Text.Json;
+using Quendo.QRV.Components.Exhibition;
 
 namespace Quendo.LocalServer;
 
 /// <summary>Tells a person that a match of his league, tournament or syndicate kicks off, so that he can watch it.</summary>
 internal static class KickOff
 {
-    /// <summary>How long a minute of a match lasts in the client's live replay at its fastest pace.</summary>
-    private static readonly TimeSpan FastestReplayMinute = TimeSpan.FromMilliseconds(150);
+    /// <summary>The events whose kind closes them with a line of the game's own, where the server sends none.</summary>
+    private static readonly Incident[] ClosedByTheirKind =
+    [
+        Incident.Goal,
+        Incident.Assist,
+        Incident.SeriousInjury,
+        Incident.RedCard,
+        Incident.OwnGoal,
+    ];
 
     /// <summary>
-    /// The minutes of the live replay beyond those of play: the first half's last minute once more, as the half-time
-    /// break, and the second half's kick-off at minute 45.
+    /// How long a league, tournament or syndicate match is played out after its kick-off: as long as its live replay
+    /// takes at the slowest pace to reach its final whistle, counted from its events by the game's own pace rule,
+    /// with the longest stoppage and a slow display's frames (<see cref="MatchPace.LengthOf"/>). It is played at
+    /// kick-off, so that it can be watched live, and its result reaches the tables, the news, the chat and the
+    /// counters at its end, so that whoever watches it from its kick-off, at any pace, finds the result there once he
+    /// has seen it end. A match with no report (it could not be played) is over at once.
     /// </summary>
-    private const int HalfTimeMinutes = 2;
+    public static TimeSpan Length(IPlayedOutMatch match) =>
+        match.Report is { } report
+            ? TimeSpan.FromMilliseconds(MatchPace.Slow.LengthOf(MatchSimulation.Length, Events(report)))
+            : TimeSpan.Zero;
 
     /// <summary>
-    /// How long a league, tournament or syndicate match is played out after its kick-off: as long as the quickest
-    /// live replay of it takes to reach its final whistle. It is played at kick-off, so that it can be watched live,
-    /// and its result reaches the tables, the news and the counters at its end, so that whoever watches it from its
-    /// kick-off, at any pace and however late he starts, finds the result there once he has seen it end.
+    /// The longest that any match can be played out: an assisted goal in every minute. It keeps well clear of
+    /// <see cref="Spacing"/>, so that a club's next match never kicks off while this one is under way.
     /// </summary>
-    public static readonly TimeSpan Length = FastestReplayMinute * (MatchSimulation.Length + HalfTimeMinutes);
+    public static readonly TimeSpan Longest = TimeSpan.FromMilliseconds(
+        MatchPace.Slow.LengthOf(
+            MatchSimulation.Length,
+            Enumerable
+                .Range(1, MatchSimulation.Length)
+                .SelectMany(minute =>
+                    new[] { new ReplayedEvent(minute, 2, true, true), new ReplayedEvent(minute, 0, true, false) }
+                )
+        )
+    );
 
-    /// <summary>How long after kick-off a person who looks in is still asked to watch; later he finds it in his news.</summary>
-    public static readonly TimeSpan LiveWindow = Length;
+    /// <summary>The soonest that any match is played out: one in which nothing happens.</summary>
+    public static readonly TimeSpan Shortest = TimeSpan.FromMilliseconds(
+        MatchPace.Slow.LengthOf(MatchSimulation.Length, [])
+    );
+
+    /// <summary>The events of a report as its replay tells them.</summary>
+    private static IEnumerable<ReplayedEvent> Events(JsonElement report) =>
+        report.TryGetProperty("plsumlst", out var lines) && lines.TryGetProperty("plsum", out var players)
+            ? players
+                .EnumerateArray()
+                .SelectMany(player =>
+                    player.TryGetProperty("mtcevnt", out var events) && events.TryGetProperty("evnt", out var each)
+                        ? each.EnumerateArray()
+                        : []
+                )
+                .Select(Told)
+            : [];
+
+    private static ReplayedEvent Told(JsonElement happened)
+    {
+        var type = (Incident)happened.GetProperty("evnttp").GetInt32();
+        var lines = happened.TryGetProperty("plinf", out var text) ? ServerTexts.LineCount(text.GetString()) : 0;
+        var closing = happened.TryGetProperty("evntxinf", out var verdict) && verdict.GetString() is { Length: > 0 };
+        return new ReplayedEvent(
+            happened.GetProperty("evnttm").GetInt32(),
+            lines,
+            closing || ClosedByTheirKind.Contains(type),
+            type == Incident.Goal
+        );
+    }
 
     private const int FirstCompetitionType = 1;
 
@@ -72,8 +122,9 @@ internal static class KickOff
     public static IEnumerable<long> LeagueKickOffs(World world) =>
         LeagueRules.Current(world).SelectMany(season => season.Matchdays).Select(day => day[0].Time).Distinct();
 
-    /// <summary>The moment at which a match that kicks off then has been played out.</summary>
-    public static long End(long kickOff) => kickOff + (long)Length.TotalMilliseconds;
+    /// <summary>The moment at which a round of matches has been played out: its longest is over.</summary>
+    public static long End(IEnumerable<IPlayedOutMatch> round) =>
+        round.Select(match => match.Time + (long)Length(match).TotalMilliseconds).DefaultIfEmpty(0).Max();
 
     /// <summary>
     /// Takes back the bar that asks a person to watch a match once it has been played out, where it has not gone out to
@@ -92,12 +143,24 @@ internal static class KickOff
         && alert.TryGetProperty("mtclst", out var match)
         && match.ToString() == matchId;
 
+    /// <summary>
+    /// Asks a person to watch a match that kicks off, while it is under way: one who looks in later finds it in his
+    /// news.
+    /// </summary>
+    /// <param name="played">The match, played at its kick-off.</param>
     /// <param name="match">The match as the club's news tells it, with its name, ids and kick-off.</param>
     /// <param name="opponent">The name of the club or syndicate that it plays.</param>
-    public static void Announce(World world, Club club, WireObject match, Kind kind, string opponent)
+    public static void Announce(
+        World world,
+        Club club,
+        IPlayedOutMatch played,
+        WireObject match,
+        Kind kind,
+        string opponent
+    )
     {
         var kickOff = (long)match["tm"]!;
-        if (club.Kind != ClubKind.Human || world.CallTime - kickOff > LiveWindow.TotalMilliseconds)
+        if (club.Kind != ClubKind.Human || world.CallTime - kickOff > Length(played).TotalMilliseconds)
         {
             return;
         }

@@ -3,7 +3,7 @@ namespace Quendo.LocalServer;
 /// <summary>
 /// The two moments of a league, tournament or syndicate match. It is played at its kick-off, so that it can be watched
 /// live and its players live it then; its score waits until it has been played out, <see cref="KickOff.Length"/>
-/// later, when it reaches the tables, the news and the counters.
+/// later (the longest of its round's), when it reaches the tables, the news and the counters.
 /// </summary>
 internal static class PlayOut
 {
@@ -83,7 +83,7 @@ internal static class PlayOut
         Play(world, fixture, home, away, book, report, competition);
         foreach (var (side, other) in People(home, away))
         {
-            KickOff.Announce(world, side, news(side), kind, other.Name);
+            KickOff.Announce(world, side, fixture, news(side), kind, other.Name);
         }
     }
 

@@ -59,7 +59,7 @@ internal static class SyndicateMatchRules
         {
             null => 0,
             { UnderWay: null } => current.Time,
-            _ => KickOff.End(current.Time),
+            _ => KickOff.End(UnderWay(book)),
         };
         // The game asks again when the members next take their turn, so that what they say reaches the room in time.
         club.NextSyndicateTurnTime =
@@ -70,7 +70,7 @@ internal static class SyndicateMatchRules
 
     /// <summary>When the round under way has been played out, or else when the next one kicks off.</summary>
     private static long NextStep(SyndicateBook book) =>
-        UnderWay(book).Select(fixture => KickOff.End(fixture.Time)).DefaultIfEmpty(book.NextRoundTime).Min();
+        UnderWay(book).Any() ? KickOff.End(UnderWay(book)) : book.NextRoundTime;
 
     private static IEnumerable<SyndicateFixture> UnderWay(SyndicateBook book) =>
         book.Fixtures.Where(fixture => fixture.UnderWay is not null);
@@ -514,6 +514,7 @@ internal static class SyndicateMatchRules
             KickOff.Announce(
                 world,
                 club,
+                fixture,
                 PastEventJson.SyndicateMatch(world, fixture, syndicate),
                 KickOff.Kind.Syndicate,
                 opponent.Name

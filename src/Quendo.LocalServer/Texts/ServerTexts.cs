@@ -176,6 +176,10 @@ internal sealed partial class ServerTexts
     /// </summary>
     public static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => LineMark + line));
 
+    /// <summary>How many lines a text of <see cref="Lines"/> holds.</summary>
+    public static int LineCount(string? lines) =>
+        lines?.Split(LineMark, StringSplitOptions.RemoveEmptyEntries).Length ?? 0;
+
     /// <summary>
     /// A name that is sent as it is written in every language, such as a place that the founding's dice give a club:
     /// "Midnight" stays a place of the city, where the tournaments' table makes it the Midnight Open's word.

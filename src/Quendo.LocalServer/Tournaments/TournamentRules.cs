@@ -123,11 +123,12 @@ internal static class TournamentRules
         return table;
     }
 
-    public static IEnumerable<long> DueTimes(Club club) =>
+    /// <summary>When the club's cups next change: a sign-up closes, a matchday kicks off or has been played out.</summary>
+    public static IEnumerable<long> DueTimes(World world, Club club) =>
         club
             .Tournaments.Entries.SelectMany(entry =>
                 entry.IsActive
-                    ? [entry.NextMatchTime, KickOff.End(entry.NextMatchTime)]
+                    ? [entry.NextMatchTime, Find(world, entry.RunId) is { } run ? KickOff.End(Matchday(run)) : 0]
                     : new[] { entry.RegistrationEnd }
             )
             .Concat(
@@ -172,7 +173,7 @@ internal static class TournamentRules
         }
 
         var kickOff = run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound).Min(fixture => fixture.Time);
-        return IsUnderWay(run) ? KickOff.End(kickOff) : kickOff;
+        return IsUnderWay(run) ? KickOff.End(Matchday(run)) : kickOff;
     }
 
     private static bool IsUnderWay(TournamentRun run) =>

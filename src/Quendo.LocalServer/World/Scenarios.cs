@@ -251,8 +251,25 @@ public static class Scenarios
         }
     }
 
-    /// <summary>How long a league or cup match is played out after its kick-off.</summary>
-    public static TimeSpan MatchLength => KickOff.Length;
+    /// <summary>The soonest that a league, cup or syndicate match can be played out after its kick-off.</summary>
+    public static TimeSpan ShortestMatch => KickOff.Shortest;
+
+    /// <summary>
+    /// When every league, cup and syndicate match that kicked off at that moment has been played out, the longest of
+    /// them; the moment itself before they have been played.
+    /// </summary>
+    public static long PlayedOut(this World world, long kickOff) =>
+        Math.Max(
+            kickOff,
+            KickOff.End(
+                world
+                    .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
+                    .Cast<IPlayedOutMatch>()
+                    .Concat(world.Tournaments.Runs.SelectMany(run => run.Fixtures))
+                    .Concat(world.Syndicates.Fixtures)
+                    .Where(match => match.Time == kickOff)
+            )
+        );
 
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);

@@ -64,9 +64,9 @@ public static class TournamentJourneys
         game.Screenshot("tournament-kick-off");
         game.LetKickOffsGo();
 
-        // Once the matchday has been played out, as long after its kick-off as a match's quickest replay takes, the
-        // open page follows it by itself.
-        game.Skip(LocalServer.Scenarios.MatchLength);
+        // Once the matchday has been played out, as long after its kick-off as its longest match's slowest replay
+        // takes, the open page follows it by itself.
+        game.SkipTo(game.Server.Edit(world => LocalServer.Scenarios.PlayedOut(world, first.Time)));
         game.WaitUntil(
             () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
             description: "the first matchday in the open table"

@@ -20,6 +20,12 @@ public static class WatchedMatchJourneys
     /// <summary>How long after the report closes the page may take to show what it already holds.</summary>
     private const double AtOnceSeconds = 1;
 
+    /// <summary>
+    /// How long after the bar closes the player finds the match again: its replay at the default pace still ends before
+    /// its result, which waits for the slowest pace's whistle: some 10 s later, and 2 to 3 s for each goal and chance.
+    /// </summary>
+    private static readonly TimeSpan LateStart = TimeSpan.FromSeconds(30);
+
     /// <summary>How long after a kick-off its bar may take: the client looks for what is due once a second.</summary>
     private const double BarSeconds = 3;
 
@@ -238,6 +244,70 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
+    /// A player who closes the kick-off bar of his league match finds it under way from the city a while later, and
+    /// watches it from its row at the default pace: its result reaches the news only after he has seen its whistle.
+    /// </summary>
+    [Journey]
+    public static void A_league_match_found_under_way_after_its_bar_is_closed_is_watched_at_the_default_pace_before_its_result(
+        GameDriver game
+    )
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                club.Raid = new Raid(
+                    club.RivalIds[0],
+                    LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                );
+            }
+        );
+        var me = TycoonHelper.MyTycoon.Id;
+        PlayerPrefsUtil.SetMatchSpeed(me, MatchPlayerSpeed.Medium);
+        game.Enter(FacilityType.LEAGUES);
+        var page = game.WaitFor<LeagueGamePageView>();
+        var kickOff = page.MatchdayKickOff;
+        game.TapNamed("Page2");
+        var mine = game.WaitFor<CompetitionFixturesItemView>(row =>
+            row.Match is { } match
+            && match.Time == kickOff
+            && (match.HomeTeamTycoonId == me || match.AwayTeamTycoonId == me)
+        ).Match!;
+
+        CloseTheKickOffBar(game, kickOff, FacilityType.LEAGUES, "league-later");
+        game.Skip(LateStart);
+        game.WaitFor("Match under way");
+        var bar = game.OpenBar(FacilityType.LEAGUES);
+        Assert.DoesNotContain(bar.Children, child => child.Name == "PrevMatch");
+        game.Screenshot("closed-bar-league-later-still-under-way", settleSeconds: 0);
+        game.Tap(bar.OpenFacilityBtn!);
+        game.WaitFor<LeagueGamePageView>(shown => shown.Active);
+        game.TapNamed("Page2");
+        game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == mine.Id));
+        game.WaitFor<MatchReportGamePageView>();
+        game.TapNamed("ReplayBtn");
+        game.WaitFor<LiveMatchGamePageView>();
+        Assert.Equal(MatchPlayerSpeed.Medium, PlayerPrefsUtil.MatchSpeed(me));
+        game.WatchMatch();
+        var end = game.Server.Edit(world => world.PlayedOut(kickOff));
+        Assert.True(
+            DarkvaleFootballContext.Context.CurrentServerTime < end,
+            $"The result was out {DarkvaleFootballContext.Context.CurrentServerTime - end} ms before the whistle"
+        );
+        Assert.Equal(
+            0,
+            game.Server.Edit(world =>
+                world.GetClub(me).PastEvents.Events.Count(told => told.GetRawText().Contains(mine.Id!))
+            )
+        );
+        game.WaitFor<MatchReportGamePageView>();
+        game.CloseAchievements();
+        AfterThePlayOut(game, kickOff, FacilityType.LEAGUES, "league-later");
+    }
+
+    /// <summary>
     /// From the city, the match kicks off and the player closes the bar that asks him to watch it: the next-match panel
     /// tells of it as under way, and the competition's bar offers no countdown to it, nor a result.
     /// </summary>
@@ -264,8 +334,7 @@ public static class WatchedMatchJourneys
         Assert.DoesNotContain(bar.Children, child => child.Name == "PrevMatch");
         Assert.DoesNotContain(game.Views<CityNavigationButton>(), button => button.TickingLabel?.Active == true);
         Assert.True(
-            DarkvaleFootballContext.Context.CurrentServerTime
-                < kickOff + (long)LocalServer.Scenarios.MatchLength.TotalMilliseconds,
+            DarkvaleFootballContext.Context.CurrentServerTime < game.Server.Edit(world => world.PlayedOut(kickOff)),
             "The match was over before the bar"
         );
         return bar;
@@ -289,8 +358,7 @@ public static class WatchedMatchJourneys
     /// <summary>Played out, the match leaves the panel for the next one, and the building's bar offers it as the last.</summary>
     private static void AfterThePlayOut(GameDriver game, long kickOff, FacilityType building, string kind)
     {
-        var end = kickOff + (long)LocalServer.Scenarios.MatchLength.TotalMilliseconds;
-        game.Skip(TimeSpan.FromMilliseconds(Math.Max(0, end - DarkvaleFootballContext.Context.CurrentServerTime)));
+        game.SkipTo(game.Server.Edit(world => world.PlayedOut(kickOff)));
         game.WaitUntil(
             () => TycoonHelper.MyTycoon.NextCompetitionEvent?.Time > kickOff,
             description: "the next match on the panel"
@@ -400,11 +468,10 @@ public static class WatchedMatchJourneys
 
         game.WatchMatch();
         game.WaitFor<MatchReportGamePageView>();
-        var watched = TimeSpan.FromMilliseconds(DarkvaleFootballContext.Context.CurrentServerTime - kickOff);
-        Assert.True(
-            watched >= LocalServer.Scenarios.MatchLength,
-            $"The match was watched to its end {watched} after its kick-off"
-        );
+        // Its result waits for the slowest replay's whistle, and reaches the pages then.
+        var end = game.Server.Edit(world => world.PlayedOut(kickOff));
+        Assert.True(DarkvaleFootballContext.Context.CurrentServerTime < end, "The result was out before the whistle");
+        game.SkipTo(end);
         // A win by a wide margin earns the museum's achievements, which the report shows over itself.
         game.CloseAchievements();
     }

@@ -88,6 +88,10 @@ public sealed partial class GameDriver
         CheckForFaults();
     }
 
+    /// <summary>Jumps the shared clock to a moment of the server's, unless it has passed.</summary>
+    public void SkipTo(long serverTime) =>
+        Skip(TimeSpan.FromMilliseconds(Math.Max(0, serverTime - DarkvaleFootballContext.Context.CurrentServerTime)));
+
     /// <summary>Lets the animations settle, then draws the screen for the tour.</summary>
     /// <summary>
     /// Checks that a popup's sideways list that holds more than fits shows an arrow that scrolls it on, and that its

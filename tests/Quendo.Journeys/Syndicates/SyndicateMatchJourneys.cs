@@ -57,9 +57,9 @@ public static class SyndicateMatchJourneys
         game.Screenshot("syndicate-hq-match-in-progress", settleSeconds: 1.5);
         page = OpenMatchesPage(game, page);
 
-        // Once it has been played out, as long after its kick-off as its quickest replay takes, the open page lists it
+        // Once it has been played out, as long after its kick-off as its slowest replay takes, the open page lists it
         // by itself, and its report waits there.
-        game.Skip(Scenarios.MatchLength);
+        game.SkipTo(game.Server.Edit(world => world.PlayedOut(fixture.Time)));
         game.WaitUntil(() => page.Matches.Any(match => match.Id == fixture.Id), description: "the match played");
         var row = game.WaitFor<SyndicateMatchItemView>(shown =>
             shown.Tag is SyndicateMatch { Id: var id } && id == fixture.Id

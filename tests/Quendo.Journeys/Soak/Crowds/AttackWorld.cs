@@ -40,7 +40,7 @@ internal static class AttackWorld
     /// <summary>How long after the matches' end the lot that only the prepared clubs bid for ends: after the attacks.</summary>
     private static readonly TimeSpan AuctionAfter = TimeSpan.FromMinutes(6);
 
-    /// <param name="endsIn">How long after the save is made the matches under way have been played out.</param>
+    /// <param name="endsIn">How long after the save is made the matches under way have been played out, at the soonest.</param>
     public static int Prepare(string folder, int count, TimeSpan endsIn)
     {
         if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
@@ -57,7 +57,7 @@ internal static class AttackWorld
                 .Range(1, count)
                 .Select(number => world.Advance(world.PrepareClub($"Crowd Manager {number}", $"Crowd City {number}")))
                 .ToList();
-            var kickOff = world.Now + (long)(endsIn - Scenarios.MatchLength).TotalMilliseconds;
+            var kickOff = world.Now + (long)(endsIn - Scenarios.ShortestMatch).TotalMilliseconds;
             foreach (var club in clubs.Skip(LeaguePlaces))
             {
                 world.EnterTournament(club, Cup, lastKickOff: kickOff);

@@ -4,7 +4,7 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 
 public sealed partial class MatchEventsPlayerView
 {
-    private const float FlickerSeconds = 0.11f;
+    private const float FlickerSeconds = MatchPace.Flicker / 2000f;
 
     private static string GoalText => Strings.Instance["MATCH_REPORT_EXTRA_INFO_GOAL_STR"];
 

@@ -3,7 +3,7 @@ namespace Quendo.QRV.Components.Exhibition.UI;
 /// <summary>The ticker of a live match: the clock, the share of possession, the commentary and the speed button.</summary>
 public sealed partial class MatchEventsPlayerView : UIView, IDestroyHandler
 {
-    private const float SlideSeconds = 0.2f;
+    private const float SlideSeconds = MatchPace.SideSlide / 1000f;
     private const float TimerBackgroundRight = 65;
     private const float TimerWidth = 50;
     private const float SpeedButtonWidth = 60;
