@@ -99,14 +99,22 @@ internal static class KickOffRace
             {
                 crimeSends.Add(
                     turn % 2 == 0
-                        ? AttackAsync(
+                        ? CommitAsync(
+                            Attack,
                             attacker,
                             victim,
                             starters[turn / 2 % starters.Count],
                             held.Take(AttackItems),
                             log
                         )
-                        : VandaliseAsync(attacker, victim, Vandalised[turn / 2 % 2], held.Take(VandalItems), log)
+                        : CommitAsync(
+                            Vandalism,
+                            attacker,
+                            victim,
+                            Vandalised[turn / 2 % 2],
+                            held.Take(VandalItems),
+                            log
+                        )
                 );
             }
         }
@@ -350,52 +358,49 @@ internal static class KickOffRace
         );
     }
 
-    /// <summary>An attack on one of the victim's starters, as the client sends it once the player confirmed.</summary>
-    private static async Task<Crime> AttackAsync(
+    /// <summary>How the client sends a crime of one kind once the player confirmed, and how its reply tells success.</summary>
+    private sealed record CrimeWire(string Kind, string Described, string Path, string TargetField, string Outcome);
+
+    /// <summary>An attack on one of the victim's starters.</summary>
+    private static readonly CrimeWire Attack = new(
+        "attack",
+        "an attack on a starter around the kick-off",
+        "/player/attack",
+        "player_id",
+        "atacpld"
+    );
+
+    /// <summary>A vandalism of one of the victim's buildings.</summary>
+    private static readonly CrimeWire Vandalism = new(
+        "vandalism",
+        "a vandalism around the kick-off",
+        "/facility/attack",
+        "facility_type_id",
+        "atacfltd"
+    );
+
+    /// <summary>A crime on the victim's <paramref name="target"/> with the item held; none is sent without one.</summary>
+    private static async Task<Crime> CommitAsync(
+        CrimeWire wire,
         LoadPlayer attacker,
         LoadPlayer victim,
-        string player,
+        string target,
         int item,
         AttackLog log
     )
     {
         if (item == 0)
         {
-            return new("attack", victim, player, false, 0);
+            return new(wire.Kind, victim, target, false, 0);
         }
 
         using var reply = await log.SendAsync(
             attacker,
-            "an attack on a starter around the kick-off",
+            wire.Described,
             Expect.Either,
-            ("/player/attack", [("tycoon_id", victim.ClubId), ("item_type_id", $"{item}"), ("player_id", player)])
+            (wire.Path, [("tycoon_id", victim.ClubId), ("item_type_id", $"{item}"), (wire.TargetField, target)])
         );
-        return new("attack", victim, player, Succeeded(reply, "atacpld"), Answered(reply));
-    }
-
-    private static async Task<Crime> VandaliseAsync(
-        LoadPlayer attacker,
-        LoadPlayer victim,
-        string facility,
-        int item,
-        AttackLog log
-    )
-    {
-        if (item == 0)
-        {
-            return new("vandalism", victim, facility, false, 0);
-        }
-
-        using var reply = await log.SendAsync(
-            attacker,
-            "a vandalism around the kick-off",
-            Expect.Either,
-            (
-                "/facility/attack",
-                [("tycoon_id", victim.ClubId), ("item_type_id", $"{item}"), ("facility_type_id", facility)]
-            )
-        );
-        return new("vandalism", victim, facility, Succeeded(reply, "atacfltd"), Answered(reply));
+        return new(wire.Kind, victim, target, Succeeded(reply, wire.Outcome), Answered(reply));
     }
 
     private static bool Succeeded(WireReply? reply, string outcome) =>
