@@ -13,6 +13,7 @@ public sealed partial class HeadlessHost : IDisposable
     private readonly ConcurrentQueue<LogEntry> _logs = [];
     private SKBitmap? _frame;
     private bool _outOfPatience;
+    private readonly List<Task> _held = [];
     private int _stalledJobs;
 
     /// <param name="configure">
@@ -87,14 +88,15 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>
     /// Counts a background job that the test holds back as stalled until it is released, so that the frames go on
     /// meanwhile and still wait for all other work: a reply that comes in real time then takes no game time, and the held
-    /// job is not timed out by a clock that ran on while that reply was on its way. Call it before the held job starts;
-    /// once released, the job is waited for as any other.
+    /// job is not timed out by a clock that ran on while that reply was on its way. Call it from the thread that runs the
+    /// frames, before the held job starts; once released, the job is waited for as any other.
     /// </summary>
-    public void Hold(Task released)
-    {
-        Interlocked.Increment(ref _stalledJobs);
-        _ = released.ContinueWith(_ => Interlocked.Decrement(ref _stalledJobs), TaskScheduler.Default);
-    }
+    /// <remarks>
+    /// The hold ends the moment its task completes, not when a continuation gets its turn on a busy pool: until then
+    /// the frames would run on without waiting for the released job, and its timeout would pass while its reply was
+    /// already on its way.
+    /// </remarks>
+    public void Hold(Task released) => _held.Add(released);
 
     /// <summary>Holds up the background job that awaits it for a time on the manual clock, while the frames go on.</summary>
     public Task Stall(TimeSpan time, CancellationToken cancellation)
@@ -188,5 +190,9 @@ public sealed partial class HeadlessHost : IDisposable
         _outOfPatience = IsWorking() && (_outOfPatience || !SpinWait.SpinUntil(() => !IsWorking(), BackgroundPatience));
     }
 
-    private bool IsWorking() => Loop.IsWorkingInBackground(Volatile.Read(ref _stalledJobs));
+    private bool IsWorking()
+    {
+        _held.RemoveAll(static held => held.IsCompleted);
+        return Loop.IsWorkingInBackground(Volatile.Read(ref _stalledJobs) + _held.Count);
+    }
 }

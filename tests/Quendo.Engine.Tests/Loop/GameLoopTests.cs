@@ -122,6 +122,35 @@ public sealed class GameLoopTests : StageTest
     }
 
     [Fact]
+    public void A_held_job_is_waited_for_from_the_frame_after_its_release()
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var released = new TaskCompletionSource();
+            var done = false;
+            Host.Hold(released.Task);
+            Host.Loop.RunInBackground(
+                async () =>
+                {
+                    await released.Task;
+                    await Task.Delay(20);
+                    return 0;
+                },
+                _ => done = true
+            );
+            Host.Step(3);
+            Assert.False(done);
+
+            released.SetResult();
+            var frame = Time.FrameCount;
+            Host.Step();
+
+            Assert.True(done, $"The frame after release {attempt} ran on without waiting for its job");
+            Assert.Equal(frame + 1, Time.FrameCount);
+        }
+    }
+
+    [Fact]
     public void The_loop_foresees_the_end_of_a_timed_wait_and_a_frame_that_code_asks_for_until_the_next_frame()
     {
         Assert.Equal(double.PositiveInfinity, Host.Loop.SecondsToNextForeseenChange);
