@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+
+namespace Quendo.Content.Tests.Glossaries;
+
+/// <summary>
+/// A club or a syndicate is named as its founder wrote it: in the plural with its own article ("Los Tiburones de
+/// Kedra", "Le Tigri", "Os Lobos", "Die Haie"), in the singular, or bare ("Fishmarket FC"). A word that runs the name's
+/// article into itself or declines it ("del", "dei", "no", "im", "von") reads wrong for one kind of name or another, so
+/// the texts that name a club name it where no such word stands before it.
+/// </summary>
+public sealed partial class ClubNameChecks
+{
+    private static readonly Repository Repository = Repository.Find();
+
+    // The prepositions that take an article into themselves, the articles, and in German those that decline one.
+    private static readonly Dictionary<string, string[]> BeforeAName = new Dictionary<string, string>
+    {
+        ["es"] = "a al de del el la los las",
+        ["fr"] = "à au aux de d’ du des le la l’ les",
+        ["it"] =
+            "a al allo alla ai agli alle da dal dallo dalla dai dagli dalle di del dello della dei degli delle "
+            + "in nel nello nella nei negli nelle su sul sullo sulla sui sugli sulle il lo la i gli le l’",
+        ["pt"] = "a à ao aos às de do da dos das em no na nos nas por pelo pela pelos pelas pro pra o os as",
+        ["de"] = "am an ans bei beim im in ins von vom zu zum zur mit aus nach dem den der des",
+    }.ToDictionary(language => language.Key, language => language.Value.Split(' '));
+
+    public static TheoryData<string> Languages => [.. BeforeAName.Keys];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_text_names_a_club_after_a_word_that_takes_in_or_declines_its_article(string language)
+    {
+        var faults = LanguageTexts
+            .Of(Repository, language)
+            .Where(text => Faults(language, text.Text).Any())
+            .Select(text => $"{text.Key}: {text.Text}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("es", "¡Respiro para {team}!", "")]
+    [InlineData("es", "La defensa de {rivals} recula...", "de")]
+    [InlineData("es", "Del larguero al fondo. ¡{team} por delante!", "")]
+    [InlineData("pt", "Mudança no {team}: {player} substitui {mate}.", "no")]
+    [InlineData("it", "Pareggio all’ultimo respiro! Che fuga dell’{team}!", "dell’")]
+    [InlineData("fr", "Quelle cavale pour l’{team} !", "l’")]
+    [InlineData("de", "Wechsel im {team}: {player} für {mate}.", "im")]
+    [InlineData("de", "Die Fans von {rivals} atmen auf.", "von")]
+    [InlineData("de", "{player} bringt {team} nach vorn!", "")]
+    public void The_check_finds_the_word_before_a_clubs_name(string language, string text, string word) =>
+        Assert.Equal(word, string.Join(" ", Faults(language, text)));
+
+    private static IEnumerable<string> Faults(string language, string text) =>
+        WordBeforeAClub()
+            .Matches(text)
+            .Select(match => match.Groups["word"].Value)
+            .Where(word => BeforeAName[language].Any(bad => Same(bad, word)));
+
+    private static bool Same(string bad, string word) =>
+        string.Equals(bad, word, StringComparison.OrdinalIgnoreCase)
+        || (bad.EndsWith('’') && word.EndsWith(bad, StringComparison.OrdinalIgnoreCase));
+
+    // The word right before a club's name: a whole word and a space, or a word that ends in an elided article.
+    [GeneratedRegex(@"(?<word>\b\w+’|\b\w+(?=\s))\s?\{(?:team|rivals)\}")]
+    private static partial Regex WordBeforeAClub();
+}
