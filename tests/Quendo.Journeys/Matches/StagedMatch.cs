@@ -63,6 +63,16 @@ internal sealed class StagedMatch
             new LiveMatchGamePageView("LiveMatch", report),
         ]);
 
+    /// <summary>Names the two clubs of the report as their founders wrote them.</summary>
+    public void NameClubs(string home, string away)
+    {
+        foreach (var (side, name) in new[] { ("hty", home), ("aty", away) })
+        {
+            _report[side]!["ctnm"] = "";
+            _report[side]!["clbnm"] = name;
+        }
+    }
+
     /// <summary>Replaces a member of the report.</summary>
     public void Set(string key, string json) => _report[key] = JsonNode.Parse(json.Replace('\'', '"'));
 
