@@ -32,5 +32,11 @@ internal sealed record GlossaryTerm(
 }
 
 /// <summary>A word that the language's texts must not contain, with the reason. It matches at the start of a word,
-/// or anywhere when <see cref="Inside"/> is set (for words that take prefixes) and always for Chinese and Japanese.</summary>
-internal sealed record BannedWord(string Word, string Reason, bool Inside = false);
+/// or anywhere when <see cref="Inside"/> is set (for words that take prefixes) and always for Chinese and Japanese.
+/// The longer words in <see cref="Except"/> hold it and are allowed (a builder, 建筑工, beside a building, 建筑).</summary>
+internal sealed record BannedWord(
+    string Word,
+    string Reason,
+    bool Inside = false,
+    IReadOnlyList<string>? Except = null
+);

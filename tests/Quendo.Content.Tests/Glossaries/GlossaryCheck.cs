@@ -29,7 +29,7 @@ internal static partial class GlossaryCheck
         foreach (var banned in glossary.Banned)
         {
             var pattern = Banned(banned);
-            foreach (var text in texts.Where(text => pattern.IsMatch(Visible(text.Text))))
+            foreach (var text in texts.Where(text => pattern.IsMatch(WithoutAllowed(Visible(text.Text), banned))))
             {
                 yield return new GlossaryFault(GlossaryFaultKind.Banned, banned.Word, text.Key);
             }
@@ -52,6 +52,13 @@ internal static partial class GlossaryCheck
                 ? pattern
                 : "(?!)",
             Matching
+        );
+
+    // A banned Chinese word matches anywhere, also inside a longer word that is allowed, which then drops out first.
+    private static string WithoutAllowed(string text, BannedWord banned) =>
+        (banned.Except ?? []).Aggregate(
+            text,
+            (rest, allowed) => rest.Replace(allowed, " ", StringComparison.OrdinalIgnoreCase)
         );
 
     private static Regex Banned(BannedWord banned) =>

@@ -81,7 +81,12 @@ public sealed class GlossaryChecks
                 ),
                 new("booster", ["booster"], null, [], "to choose", null),
             ],
-            [new("Gewerkschaft", "a trade union"), new("帮会", "fixture"), new("نقاب", "fixture", Inside: true)]
+            [
+                new("Gewerkschaft", "a trade union"),
+                new("帮会", "fixture"),
+                new("نقاب", "fixture", Inside: true),
+                new("建筑", "fixture", Except: ["建筑工"]),
+            ]
         );
         TranslatedText[] texts =
         [
@@ -95,6 +100,8 @@ public sealed class GlossaryChecks
             new("HAN_STR", "Go", "进入帮会"),
             new("PREFIX_STR", "Go", "النقابة"),
             new("PART_STR", "Go", "Die Bande ist keine Gewerkschaftsbande"),
+            new("ALLOWED_STR", "Go", "建筑工干完了"),
+            new("BESIDE_STR", "Go", "建筑工修好了建筑"),
         ];
 
         Assert.Equal(
@@ -104,6 +111,7 @@ public sealed class GlossaryChecks
                 "PART_STR has \"Gewerkschaft\"",
                 "HAN_STR has \"帮会\"",
                 "PREFIX_STR has \"نقاب\"",
+                "BESIDE_STR has \"建筑\"",
             ],
             GlossaryCheck.Faults(glossary, texts).Select(fault => fault.ToString())
         );
