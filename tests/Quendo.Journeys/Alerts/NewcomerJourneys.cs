@@ -168,6 +168,41 @@ public static class NewcomerJourneys
         game.WaitFor("Finish now");
     }
 
+    /// <summary>
+    /// A building dragged under the guide takes the hand with it, out of sight behind him, where the hand lay on his face.
+    /// </summary>
+    [Journey]
+    public static void The_guides_hand_goes_behind_him_with_a_building_dragged_under_him(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you’re the new owner");
+        game.FollowPointer();
+        Accept(game);
+        game.WaitFor("Click the Stadium");
+        var finger = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        var guide = game.WaitFor<ActionTrackingPopup>();
+        var stadium = game.Facility(FacilityType.TACTICS).Transform;
+        var face = game.Views<UIImage>().Single(image => image.Name == "Character" && IsPartOf(image, guide));
+        var under = face.Transform.WorldRect.Center;
+
+        game.Drag(stadium.WorldRect.Center, under);
+        game.Run(1);
+        game.Screenshot("guide-stadium-under-the-guide");
+        Assert.True(
+            !finger.ImageObj.Visible || !finger.Transform.WorldRect.Overlaps(face.Transform.WorldRect),
+            $"The hand {finger.Transform.WorldRect} lies on the guide {face.Transform.WorldRect}"
+        );
+
+        // Dragged back into the open, the building brings the hand back on it.
+        game.Drag(under, new Vector2(640, 400));
+        game.Run(1);
+        game.Screenshot("guide-stadium-back-in-the-open");
+        Assert.True(finger.ImageObj.Visible, "The hand stayed hidden");
+        Assert.True(stadium.WorldRect.Contains(finger.Transform.WorldPosition.XY()), "The hand left the building");
+        game.FollowPointer();
+    }
+
     /// <summary>Where the guide points at a building and moves the city to show it, every name stays in the open.</summary>
     [Journey]
     public static void The_guides_view_of_a_building_leaves_every_name_in_the_open(GameDriver game)
@@ -301,7 +336,7 @@ public static class NewcomerJourneys
         Accept(game, "newcomer-quest-4");
         game.FollowPointer();
         game.FollowPointer();
-        game.FollowPointer();
+        game.FollowPointer("newcomer-bench");
         game.FollowPointer();
 
         // With the striker on the move, the one slot that the guide waits for is the one shown as his place.

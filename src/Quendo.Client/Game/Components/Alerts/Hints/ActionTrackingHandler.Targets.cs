@@ -89,6 +89,12 @@ public sealed partial class ActionTrackingHandler
             pointer.KeepClearOf = () => building.IsDisposed ? Rect.Zero : building.NameWorldRect;
         }
 
+        // The player may drag the building under the guide, who then hides it and the hand that points at it.
+        if (popup is ActionTrackingPopup guide)
+        {
+            pointer.HiddenUnder = guide.DrawnWorldRects;
+        }
+
         var offset = FacilityOffset.ScaleHiDpi();
         city.CenterToFacility(facility, zoomIn: true, animated: true, offset, OnCentered);
 

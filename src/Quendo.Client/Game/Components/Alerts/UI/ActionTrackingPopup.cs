@@ -14,6 +14,9 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private const float RightOverhang = 75;
     private const float LeftOverhang = 45;
 
+    /// <summary>The share of the picture's width left empty at either side of the character.</summary>
+    private const float CharacterSideMarginShare = 0.2f;
+
     /// <summary>
     /// The share of the character's height by which the mask reaches below him while the screen's bottom edge cuts him
     /// off, so that its soft end, the mask's last sixth, stays out of sight.
@@ -84,6 +87,18 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     public ActionTrackingAlert? Alert { get; private set; }
 
     private static float Gutter => UIDefaults.GUTTER_SCALED;
+
+    /// <summary>Where on screen the balloon and its character are drawn.</summary>
+    public IEnumerable<Rect> DrawnWorldRects()
+    {
+        yield return BackgroundImg.Transform.WorldRect;
+        if (_characterFade.ActiveInHierarchy)
+        {
+            var picture = _characterImg.Transform.WorldRect;
+            var margin = picture.Width * CharacterSideMarginShare;
+            yield return new Rect(picture.X + margin, picture.Y, picture.Width - (2 * margin), picture.Height);
+        }
+    }
 
     private bool IsOnRight => _characterPosition == CharacterPosition.Right;
 

@@ -26,6 +26,10 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
     /// <summary>Where on screen the hand must not rest, such as the name under a building. The finger rises above it.</summary>
     public Func<Rect>? KeepClearOf { get; set; }
 
+    /// <summary>What is drawn beneath the hand but stands in front of its target, such as the guide who points.</summary>
+    /// <remarks>The hand is not drawn where it would lie on any of them.</remarks>
+    public Func<IEnumerable<Rect>>? HiddenUnder { get; set; }
+
     public void UpdateDirection(PointerDirection direction)
     {
         (var angle, _aim) = direction switch
@@ -60,6 +64,12 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
             if (KeepClearOf?.Invoke() is { IsEmpty: false } covered)
             {
                 RiseAbove(covered, tip);
+            }
+
+            if (HiddenUnder?.Invoke() is { } fronts)
+            {
+                var hand = Transform.WorldRect;
+                ImageObj.Visible = !fronts.Any(front => front.Overlaps(hand));
             }
         }
     }
