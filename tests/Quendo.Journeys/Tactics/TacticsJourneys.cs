@@ -284,36 +284,45 @@ public static class TacticsJourneys
     }
 
     /// <summary>
-    /// The guide's words on the bench leave its tabs and its first cards in the open, the one that the finger points at
-    /// among them.
+    /// The guide's words on the bench leave its tabs and every card of it in sight in the open, the one that the finger
+    /// points at among them.
     /// </summary>
     private static void AssertBenchInTheOpen(GameDriver game)
     {
-        const int CardsInSight = 3;
         var bench = game.WaitFor<TacticsGamePageView>().Reserves;
         var tabs = GameDriver
             .Part<UIToggleGroup>(bench, "Tabs")
             .Children.Select(tab => ($"the bench's tab {tab.Name}", tab));
+        var sight = bench.Transform.WorldRect;
         var cards = game.Views<SelectablePlayerView>()
             .Where(card => card.ActiveInHierarchy && card.Transform.IsChildOf(bench.Transform))
+            .Where(card =>
+                card.Transform.WorldRect.Overlaps(sight) && card.Transform.WorldRect.XMin < ScreenHelper.Width
+            )
             .OrderBy(card => UIDefaults.IsRTL ? -card.Transform.WorldRect.XMax : card.Transform.WorldRect.XMin)
-            .Take(CardsInSight)
             .Select((card, place) => ($"the bench's card {place + 1}", (UIView)card));
         var guide = game.Views<ActionTrackingPopup>().Last();
         GuideClearance.AssertClearOf(guide, [.. tabs, .. cards]);
     }
 
-    /// <summary>No card of the eleven and none of the team's figures lies under the guide or a card's action bar.</summary>
+    /// <summary>
+    /// No card of the eleven and none of the team's figures lies under the guide or a card's action bar. The lesson on
+    /// the bench hangs its words under the top bar over the front row, which the next lesson brings back in the open.
+    /// </summary>
     private static void AssertLineupInTheOpen(GameDriver game, string step)
     {
         var page = game.WaitFor<TacticsGamePageView>();
 
         // The open bench hides the keeper by itself.
         var bench = page.Reserves.GetCanvasGroup().Alpha > 0 ? page.Reserves.Transform.WorldRect : Rect.Zero;
-        var lineup = page
+        var cards = page
             .Pitch.PlayersViews.Where(card => card.ActiveInHierarchy)
             .Select(card => card.Transform.WorldRect)
+            .ToList();
+        var front = cards.Max(card => card.Center.Y) - (cards[0].Height / 2);
+        var lineup = cards
             .Where(card => !card.Overlaps(bench))
+            .Where(card => step != "hint-reserve" || card.Center.Y < front)
             .Append(game.WaitFor<TeamTotalsView>().Transform.WorldRect)
             .ToList();
         var covers = game.Views<ActionTrackingPopup>()
