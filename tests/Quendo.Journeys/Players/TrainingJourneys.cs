@@ -171,6 +171,60 @@ public static class TrainingJourneys
         game.WaitFor<ExhibitionComparePageView>();
     }
 
+    /// <summary>
+    /// Escape, pressed a second after a session is tapped, or after any popup of the training ground has closed by Escape
+    /// or by a click beside it, leaves the training ground at once.
+    /// </summary>
+    [Journey]
+    public static void An_escape_after_each_popup_of_the_training_ground_leaves_it(GameDriver game)
+    {
+        game.StartWithRichClub((_, club) => club.TrainingPoints = 1);
+        var page = OpenTraining(game);
+        TapTrain(game, page.Bars[PlayerAttributeType.SPEED], times: 1);
+        game.Run(1);
+        game.Back();
+        AssertLeft(game, "a session was tapped");
+
+        // The message of missing points closes only by its button or the back key; the tooltips by a click beside too.
+        (string Name, bool ClosesBeside, Action<TrainingGamePageView> Open)[] popups =
+        [
+            ("points", true, _ => game.TapNamed("TrainingBox")),
+            ("next-drop", true, _ => game.TapNamed("NextDropTitle")),
+            ("no-points", false, shown => TapTrain(game, shown.Bars[PlayerAttributeType.SPEED], times: 1)),
+        ];
+        foreach (var beside in (bool[])[false, true])
+        {
+            foreach (var (name, _, open) in popups.Where(popup => !beside || popup.ClosesBeside))
+            {
+                page = OpenTraining(game);
+                open(page);
+                game.Run(1);
+                game.Screenshot($"training-escape-{(beside ? "beside" : "key")}-{name}");
+                if (beside)
+                {
+                    game.TapAt(new Vector2(40, 400));
+                }
+                else
+                {
+                    game.Back();
+                }
+
+                game.Run(1);
+                game.Back();
+                AssertLeft(game, $"the {name} popup closed {(beside ? "by a click beside it" : "by Escape")}");
+            }
+        }
+    }
+
+    private static void AssertLeft(GameDriver game, string after)
+    {
+        game.Run(1);
+        Assert.False(
+            game.Views<TrainingGamePageView>().Any(shown => shown.ActiveInHierarchy),
+            $"After {after}, Escape left the training ground open"
+        );
+    }
+
     private static TrainingGamePageView OpenTraining(GameDriver game)
     {
         game.Enter(FacilityType.TRAINING);

@@ -92,13 +92,24 @@ public static partial class UIErrorHelper
         Raise(new ReceivedAlertsEventArgs([story, new VIPInfoAlert { Priority = -99, Trigger = "upgrade" }]));
     }
 
-    public static void HandleMissingTrainingPointsError() =>
-        ShowErrorPopup(
-            Strings.Instance["ERROR_MSG_NOT_ENOUGH_TRAINING_POINTS_STR"],
-            Strings.Instance["ERROR_RSLV_NOT_ENOUGH_TRAINING_POINTS_STR"],
-            Strings.Instance["PLAYER_DEV_GO_PLAY_STR"],
-            callback: _ => Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.EXHIBITION))
+    /// <summary>Says that training points are missing, and offers the match that earns them; Escape stays put.</summary>
+    public static void HandleMissingTrainingPointsError()
+    {
+        PlayErrorSound();
+        UIHelper.PushForm(
+            new ErrorPopup(
+                Strings.Instance["ERROR_MSG_NOT_ENOUGH_TRAINING_POINTS_STR"],
+                Strings.Instance["ERROR_RSLV_NOT_ENOUGH_TRAINING_POINTS_STR"],
+                Strings.Instance["PLAYER_DEV_GO_PLAY_STR"],
+                timerEndTime: 0,
+                callback: _ => Raise(new ShowFacilityEventArgs(TycoonHelper.MyTycoon.Id, FacilityType.EXHIBITION))
+            )
+            {
+                ButtonLeadsAway = true,
+            },
+            animated: true
         );
+    }
 
     private static void HandleServerError(QuendoServerException error)
     {

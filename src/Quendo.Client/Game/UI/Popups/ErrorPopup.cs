@@ -53,8 +53,23 @@ public sealed class ErrorPopup : Popup
         }
     }
 
-    /// <summary>The back key answers the one button, as it is the only way on.</summary>
-    public override void OnBackKey() => OnPopupButtonClick(this, 0);
+    /// <summary>
+    /// Whether the button leads elsewhere, such as to the match that earns what is missing, where the back key only
+    /// closes the message and leaves the player where he was.
+    /// </summary>
+    public bool ButtonLeadsAway { get; init; }
+
+    /// <summary>The back key answers the one button, as it is the only way on, unless that button leads away.</summary>
+    public override void OnBackKey()
+    {
+        if (ButtonLeadsAway)
+        {
+            OnClosePopup();
+            return;
+        }
+
+        OnPopupButtonClick(this, 0);
+    }
 
     protected override void OnPopupButtonClick(object sender, int index)
     {
