@@ -173,7 +173,8 @@ public sealed partial class TextGraphicTests : TypographyTest
     /// <summary>
     /// Each Hebrew or Arabic text is given the width of its words up to <paramref name="fitting"/>: a number keeps its
     /// prefix ("ל-11") and the word it counts on one line, and no short word is left alone on the last line where the
-    /// word before it fits there too. Other languages end the paragraph where the words run out.
+    /// word before it fits there too, nor does that word go down without the number that counts it. Other languages end
+    /// the paragraph where the words run out.
     /// </summary>
     [Theory]
     [InlineData(
@@ -194,6 +195,12 @@ public sealed partial class TextGraphicTests : TypographyTest
         "احصل على مكافأة لكل فوز في الدوري اليوم",
         "احصل على مكافأة لكل فوز في الدوري",
         "احصل على مكافأة لكل فوز في|الدوري اليوم"
+    )]
+    [InlineData(
+        "ar",
+        "أتنهي صنع هذا الغرض الآن مقابل 5 سبائك ذهب؟",
+        "أتنهي صنع هذا الغرض الآن مقابل 5 سبائك",
+        "أتنهي صنع هذا الغرض الآن مقابل|5 سبائك ذهب؟"
     )]
     [InlineData(
         "en",

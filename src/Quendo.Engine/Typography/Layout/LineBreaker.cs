@@ -304,7 +304,8 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
 
         for (var at = above.VisibleEnd - 1; at > above.Start; at--)
         {
-            if (clusters[at].IsBlank || !CanBreakBefore(at))
+            // A number stays with the word that it counts here too: the two go down together, or neither does.
+            if (clusters[at].IsBlank || !CanBreakBefore(at) || NumberWords.EndsJustBefore(clusters, at))
             {
                 continue;
             }
