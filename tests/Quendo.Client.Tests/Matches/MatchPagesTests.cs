@@ -239,6 +239,45 @@ public sealed class MatchPagesTests : MatchTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// An own goal's line, longer by its mark, shrinks the summary's lines on both sides alike, where it alone came out
+    /// smaller than the goals beside it.
+    /// </summary>
+    [Fact]
+    public void The_summary_s_lines_share_one_size_with_a_long_own_goal_among_them()
+    {
+        var report = Report(
+            events:
+            [
+                ("me", 12, MatchEventType.GOAL),
+                ("rival", 29, MatchEventType.OWN_GOAL),
+                ("me", 50, MatchEventType.GOAL),
+                ("rival", 70, MatchEventType.GOAL),
+            ]
+        );
+        foreach (var (matchEvent, place) in report.MatchEvents.Select((matchEvent, place) => (matchEvent, place)))
+        {
+            MatchEvent.UpdatePlayer(
+                matchEvent,
+                new PlayerMatchSummary(PlayerPosition.CB, [matchEvent])
+                {
+                    FirstName = "Kasimir",
+                    LastName = place == 1 ? "Polvescovanderberg" : "Polvesco",
+                }
+            );
+        }
+
+        var page = Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true));
+        Run(2);
+
+        var sizes = Inside<MatchEventItemView>(page)
+            .Where(line => line.ActiveInHierarchy)
+            .Select(line => Inside<UILabel>(line).Single().TextObj.RenderedFontSize)
+            .ToList();
+        Assert.Equal(4, sizes.Count);
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size, tolerance: 0.01f));
+    }
+
     [Fact]
     public void The_summary_lists_an_own_goal_for_the_other_side_and_survives_an_unknown_sponsor()
     {

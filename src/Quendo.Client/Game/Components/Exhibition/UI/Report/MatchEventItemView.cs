@@ -33,6 +33,9 @@ public sealed class MatchEventItemView : UIView
         );
     }
 
+    /// <summary>The size that the lines of one summary share, so that a long one shrinks them all alike.</summary>
+    public SharedCaptionSize? SharedSize { get; set; }
+
     /// <summary>Empty for an event without a player.</summary>
     public static string GetPlayerName(MatchEvent matchEvent) =>
         matchEvent.PlayerSummary is { } player ? TycoonStringsHelper.FormatPlayerShortFullName(player) : "";
@@ -70,6 +73,7 @@ public sealed class MatchEventItemView : UIView
         _iconImg.SetFrame(ReadingOrder.FromStart(Width, 0, side), 0, side, side);
         var textWidth = Width - textStart - gap;
         _eventLbl.SetFrame(ReadingOrder.FromStart(Width, textStart, textWidth), 0, textWidth, side);
+        SharedSize?.Fit(_eventLbl);
         base.Layout();
     }
 }

@@ -6,11 +6,14 @@ public sealed class MatchEventsScrollView : UIGridView, IUIGridViewDataSource
     private const float LineHeight = 15;
     private const float LineGap = 2;
 
+    private readonly SharedCaptionSize _sharedSize;
     private IReadOnlyList<MatchEvent> _events = [];
 
-    public MatchEventsScrollView(string name)
+    /// <param name="sharedSize">The size that its lines share with those of the other side's list.</param>
+    public MatchEventsScrollView(string name, SharedCaptionSize sharedSize)
         : base(name, add2dMask: true)
     {
+        _sharedSize = sharedSize;
         IsVerticalOnly = true;
         DataSource = this;
         Spacing = new Vector2(0, LineGap.ScaleHiDpi());
@@ -76,6 +79,7 @@ public sealed class MatchEventsScrollView : UIGridView, IUIGridViewDataSource
     public UIView CellForIndex(UIGridView grid, int index)
     {
         var cell = grid.DequeueReusableCell<MatchEventItemView>() ?? new MatchEventItemView($"Event{index}");
+        cell.SharedSize = _sharedSize;
         cell.Update(_events[index]);
         return cell;
     }

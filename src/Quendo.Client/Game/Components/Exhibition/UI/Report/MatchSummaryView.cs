@@ -13,6 +13,9 @@ public sealed partial class MatchSummaryView : UIView
     private readonly AdAgencyTabView _adAgencyTab;
     private readonly ScoreboardView _scoreboardView;
     private readonly MatchPrizeView _prizeView;
+
+    /// <summary>A long line, as an own goal's, shrinks every line of both lists alike.</summary>
+    private readonly SharedCaptionSize _eventLineSize = new();
     private readonly MatchEventsScrollView _homeEventList;
     private readonly MatchEventsScrollView _awayEventList;
     private readonly MatchEventsScrollCue _homeEventsCue;
@@ -28,8 +31,8 @@ public sealed partial class MatchSummaryView : UIView
         _adAgencyTab.Click.AddListener(OnAdAgencyTabClick);
         _scoreboardView = Add(new ScoreboardView("Scoreboard", ScoreboardView.ScoreBoardState.SCORE_AND_EMBLEM));
         _prizeView = Add(new MatchPrizeView("Prize"));
-        _homeEventList = Add(new MatchEventsScrollView("HomeEventList"));
-        _awayEventList = Add(new MatchEventsScrollView("AwayEventList"));
+        _homeEventList = Add(new MatchEventsScrollView("HomeEventList", _eventLineSize));
+        _awayEventList = Add(new MatchEventsScrollView("AwayEventList", _eventLineSize));
         _homeEventsCue = Add(new MatchEventsScrollCue("HomeEventsCue", _homeEventList));
         _awayEventsCue = Add(new MatchEventsScrollCue("AwayEventsCue", _awayEventList));
         _trainingBtn = CreateCounter("TrainingBtn", GeneralSprite.TrainingPoints, OnTrainingClick);
@@ -125,6 +128,7 @@ public sealed partial class MatchSummaryView : UIView
         var isHome = report
             .MatchEvents.Where(matchEvent => Assets.GetMatchEventIcon(matchEvent.Type) is not null)
             .ToLookup(matchEvent => TycoonHelper.CreditEventToHomeTeam(matchEvent, report));
+        _eventLineSize.Texts = [.. isHome.SelectMany(side => side).Select(MatchEventItemView.GetEventText)];
         _homeEventList.Update([.. isHome[true]]);
         _awayEventList.Update([.. isHome[false]]);
     }
