@@ -397,17 +397,21 @@ public static class NewcomerJourneys
 
     /// <summary>
     /// The guide's words on the bars leave in the open what they speak of: the bars with their captions, the arrows that
-    /// pick another opponent, Challenge, and both crests.
+    /// pick another opponent, Challenge, both crests, and the tokens that a match costs with the surplus under them.
     /// </summary>
     private static void LeavesTheChoiceInSight(GameDriver game, ActionTrackingPopup guide)
     {
         var page = game.WaitFor<ExhibitionComparePageView>();
-        string[] choice = ["ComparePlate", "Prev", "Next", "PlayBtn", "HomeEmblem", "AwayEmblem"];
+        string[] choice = ["ComparePlate", "Prev", "Next", "PlayBtn", "HomeEmblem", "AwayEmblem", "TokensBox"];
         var controls = game.Views<UIView>()
             .Where(view => view.ActiveInHierarchy && IsPartOf(view, page) && choice.Contains(view.Name))
             .Select(view => (view.Name, view))
             .ToList();
         Assert.Equal(choice.Length, controls.Count);
+        var tokens = controls.Single(control => control.Name == "TokensBox").view;
+        var surplus = GameDriver.Part<UILabel>(tokens, "Extra");
+        Assert.True(surplus.ActiveInHierarchy, "A new club's tokens show no surplus");
+        controls.Add(($"\"{surplus.Text}\"", surplus));
         GuideClearance.AssertClearOf(guide, controls);
     }
 

@@ -50,7 +50,9 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     /// <param name="autoDismissTimeInMs">0 for a balloon that stays.</param>
     /// <param name="popupMargin">
     /// In design units. A top margin hangs the balloon that far below the screen's top edge, over a page's header,
-    /// for a lesson on what fills the rest of the page.
+    /// for a lesson on what fills the rest of the page. A bottom margin raises it that far off the foot; with a top
+    /// margin as well, it keeps that far below the top edge too, in smaller type where it must, clear of what the page
+    /// shows above it.
     /// </param>
     public ActionTrackingPopup(
         string name,
@@ -176,7 +178,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
             (width, textLeft, height) = LayoutWithin(_margin);
         }
 
-        var bottom = _margin.Top > 0 ? ScreenHelper.Height - _margin.Top - height : Gutter + _margin.Bottom;
+        var bottom = IsHung ? ScreenHelper.Height - _margin.Top - height : Gutter + _margin.Bottom;
         SetFrame(Gutter + ScreenHelper.SidePadding + _margin.Left, bottom, width, height);
         _storyLbl.CenterVertically(textLeft, height);
         base.Layout();
@@ -192,7 +194,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         var width = ScreenHelper.Width - (2 * (Gutter + ScreenHelper.SidePadding)) - margin.Horizontal;
         var textLeft = _characterFade.Active ? LayoutBesideCharacter(width) : LayoutAlone(width);
         // A balloon hung under the top bar keeps to the page's header, and so pads its lines less.
-        var padding = margin.Top > 0 ? Gutter : 2 * Gutter;
+        var padding = IsHung ? Gutter : 2 * Gutter;
         return (width, textLeft, Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + padding));
     }
 
@@ -203,8 +205,11 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         _storyLbl.FontSize = UIDefaults.TEXT_SIZE;
         _storyLbl.FitHeight(textWidth);
         while (
-            _margin.Top > 0
-            && _storyLbl.Height > (HungMostLines + 0.5f) * OneLineHeight()
+            (
+                IsHung
+                    ? _storyLbl.Height > (HungMostLines + 0.5f) * OneLineHeight()
+                    : IsBetween && _storyLbl.Height + (2 * Gutter) > RoomBetween
+            )
             && _storyLbl.FontSize > UIDefaults.TEXT_SIZE_SMALLER
         )
         {
@@ -214,6 +219,15 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
 
         return (width - _storyLbl.Width) / 2;
     }
+
+    /// <summary>Whether the balloon hangs from its top margin under the top bar.</summary>
+    private bool IsHung => _margin is { Top: > 0, Bottom: <= 0 };
+
+    /// <summary>Whether the balloon is raised off the foot and kept below its top margin as well.</summary>
+    private bool IsBetween => _margin is { Top: > 0, Bottom: > 0 };
+
+    /// <summary>The height between the raised balloon's foot and its top margin.</summary>
+    private float RoomBetween => ScreenHelper.Height - Gutter - _margin.Bottom - _margin.Top;
 
     /// <summary>The height of the story in one line at its present type.</summary>
     private float OneLineHeight() => _storyLbl.GetPreferredHeight(new Vector2(OneLineWidth, 0)).Y;
