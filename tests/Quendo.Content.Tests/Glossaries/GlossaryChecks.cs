@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quendo.Content.Tests.Glossaries;
 
 /// <summary>Checks every language's client and server texts against its glossary of the game's terms.</summary>
@@ -36,6 +38,22 @@ public sealed class GlossaryChecks
         }
 
         Assert.True(found.Count == 0, $"{found.Count} found:\n{string.Join("\n", found.Take(60))}");
+    }
+
+    // Every glossary takes the English "exhibition" for the street pitch's matches, so an English text that names them
+    // another way leaves its translations free to name them a second way too.
+    [Fact]
+    public void English_names_the_street_pitch_s_matches_exhibitions_alone()
+    {
+        var friendlies = new Regex(@"\bfriendl(y|ies)\b(?! officers| fire)", RegexOptions.IgnoreCase);
+        var english = LanguageTexts
+            .Of(Repository, LanguageTexts.Languages(Repository)[0])
+            .Select(text => text.English)
+            .Distinct()
+            .Where(text => friendlies.IsMatch(text))
+            .ToList();
+
+        Assert.True(english.Count == 0, string.Join("\n", english));
     }
 
     // The one picked there gives the first quests and the guide's hints, and is changed at the university as a mentor:
