@@ -4,15 +4,18 @@ namespace Quendo.Content.Tests.Glossaries;
 
 /// <summary>
 /// A club or a syndicate is named as its founder wrote it: in the plural with its own article ("Los Tiburones de
-/// Kedra", "Le Tigri", "Os Lobos", "Die Haie"), in the singular, or bare ("Fishmarket FC"). A word that runs the name's
-/// article into itself or declines it ("del", "dei", "no", "im", "von") reads wrong for one kind of name or another, so
-/// the texts that name a club name it where no such word stands before it.
+/// Kedra", "Le Tigri", "Os Lobos", "Die Haie"), in the plural without one ("Vukovi Kedre"), in the singular, or bare
+/// ("Fishmarket FC"). A word that runs the name's article into itself or declines it ("del", "dei", "no", "im", "von",
+/// "za") reads wrong for one kind of name or another, so the texts that name a club name it where no such word stands
+/// before it: in Croatian, Bosnian and Serbian after a word for the club that takes the case in the name's place
+/// ("protiv ekipe {rivals}", "u klubu {team}").
 /// </summary>
 public sealed partial class ClubNameChecks
 {
     private static readonly Repository Repository = Repository.Find();
 
-    // The prepositions that take an article into themselves, the articles, and in German those that decline one.
+    // The prepositions that take an article into themselves, the articles, in German those that decline one, and in
+    // Croatian, Bosnian and Serbian the prepositions, each of which puts a name in a case that a plural name must bend to.
     private static readonly Dictionary<string, string[]> BeforeAName = new Dictionary<string, string>
     {
         ["es"] = "a al de del el la los las",
@@ -22,6 +25,9 @@ public sealed partial class ClubNameChecks
             + "in nel nello nella nei negli nelle su sul sullo sulla sui sugli sulle il lo la i gli le l’",
         ["pt"] = "a à ao aos às de do da dos das em no na nos nas por pelo pela pelos pelas pro pra o os as",
         ["de"] = "am an ans bei beim im in ins von vom zu zum zur mit aus nach dem den der des",
+        ["hr"] = "bez do iz k ka kod na nad o od po pod prema pred protiv s sa u uz za",
+        ["bs"] = "bez do iz k ka kod na nad o od po pod prema pred protiv s sa u uz za",
+        ["sr"] = "без до из к ка код на над о од по под према пред против с са у уз за",
     }.ToDictionary(language => language.Key, language => language.Value.Split(' '));
 
     public static TheoryData<string> Languages => [.. BeforeAName.Keys];
@@ -49,6 +55,10 @@ public sealed partial class ClubNameChecks
     [InlineData("de", "Wechsel im {team}: {player} für {mate}.", "im")]
     [InlineData("de", "Die Fans von {rivals} atmen auf.", "von")]
     [InlineData("de", "{player} bringt {team} nach vorn!", "")]
+    [InlineData("hr", "Nježan lob i gol za {team}!", "za")]
+    [InlineData("hr", "Izmjena u klubu {team}: ulazi {player} i izlazi {mate}.", "")]
+    [InlineData("sr", "Мало ваздуха за {team}!", "за")]
+    [InlineData("sr", "Прекршајем зауставља контранапад тима {rivals}...", "")]
     public void The_check_finds_the_word_before_a_clubs_name(string language, string text, string word) =>
         Assert.Equal(word, string.Join(" ", Faults(language, text)));
 
