@@ -460,6 +460,19 @@ public static class Scenarios
     public static void StartSyndicateRound(this World world, long kickOff) =>
         SyndicateMatchRules.DrawRoundAt(world, kickOff);
 
+    /// <summary>Has the club found a syndicate that it is alone in, lending its two best players.</summary>
+    /// <returns>The syndicate.</returns>
+    public static Syndicate FoundSyndicate(this World world, Club club, string name, SyndicateType type)
+    {
+        // The computer's syndicates come first, as they do with the world's first look at them.
+        ComputerSyndicates.CatchUp(world);
+        var lent = club.Players.OrderByDescending(player => player.Level).Take(SyndicateTable.LentPlayers);
+        var form = new SyndicateForm(name, "", 1, type, new Emblem(1, 1, 1, 1, 0, 0xFFFFFF));
+        var syndicate = SyndicateRules.Create(world, club, form, [.. lent.Select(player => player.Id)]);
+        club.Alerts.Clear();
+        return syndicate;
+    }
+
     /// <summary>Makes the club a member of the computer's first open syndicate, lending its two best players.</summary>
     /// <returns>The syndicate.</returns>
     public static Syndicate JoinComputerSyndicate(this World world, Club club, int prTokens = 0)

@@ -15,8 +15,13 @@ public sealed partial class ChatHandler
         }
     }
 
+    private readonly HashSet<string> _groupchatOccupants = [];
+
     /// <summary>The room's occupants, the player included; 0 outside the room.</summary>
-    public int GroupchatMemberCount { get; private set; }
+    public int GroupchatMemberCount => _groupchatOccupants.Count;
+
+    /// <summary>The tycoon ids under which the room's occupants are in it, the player's own included.</summary>
+    public IReadOnlyCollection<string> GroupchatOccupants => _groupchatOccupants;
 
     public int GroupchatUnreadCount
     {
@@ -59,7 +64,7 @@ public sealed partial class ChatHandler
         }
 
         GroupchatState = ChatState.JOINING;
-        GroupchatMemberCount = 0;
+        _groupchatOccupants.Clear();
         EndRoomArchiveFetch();
         _messageHandler.ClearGroupchatMessagesForJoin();
         try
@@ -148,7 +153,7 @@ public sealed partial class ChatHandler
         // The views learn of the entry once the history is complete.
         _groupchatState = ChatState.JOINED;
         _fetchingGroupchatHistory = true;
-        GroupchatMemberCount++;
+        _groupchatOccupants.Add(room.Nick);
         _groupchatReconnectCount = 0;
     }
 
@@ -169,7 +174,7 @@ public sealed partial class ChatHandler
         }
 
         GroupchatState = ChatState.DISCONNECTED;
-        GroupchatMemberCount = 0;
+        _groupchatOccupants.Clear();
         _fetchingGroupchatHistory = false;
         EndRoomArchiveFetch();
         _messageHandler.OnGroupchatDisconnect();
@@ -189,9 +194,9 @@ public sealed partial class ChatHandler
             GroupchatMemberCount,
             nick
         );
-        if (IsCurrentRoom(room) && GroupchatState != ChatState.DISCONNECTED)
+        // A presence that an occupant sends again, as his status changes, is no second occupant.
+        if (IsCurrentRoom(room) && GroupchatState != ChatState.DISCONNECTED && _groupchatOccupants.Add(nick))
         {
-            GroupchatMemberCount++;
             ChatUtils.InvokeEvent(new GroupchatMemberChangedEventArgs(GroupchatMemberCount));
         }
     }
@@ -204,9 +209,8 @@ public sealed partial class ChatHandler
             GroupchatMemberCount,
             nick
         );
-        if (IsCurrentRoom(room) && GroupchatState != ChatState.DISCONNECTED)
+        if (IsCurrentRoom(room) && GroupchatState != ChatState.DISCONNECTED && _groupchatOccupants.Remove(nick))
         {
-            GroupchatMemberCount--;
             ChatUtils.InvokeEvent(new GroupchatMemberChangedEventArgs(GroupchatMemberCount));
         }
     }

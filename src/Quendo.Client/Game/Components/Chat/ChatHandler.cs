@@ -244,7 +244,7 @@ public sealed partial class ChatHandler : IDisposable
         _rosterMap.Clear();
         _myRosterUpdateMap = null;
         _myUnreadMap = null;
-        GroupchatMemberCount = 0;
+        _groupchatOccupants.Clear();
         _groupchatUnreadCount = 0;
         UnreadCount = 0;
         _messageHandler.ClearGroupchatMessages();

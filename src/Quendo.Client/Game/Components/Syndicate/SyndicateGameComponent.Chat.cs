@@ -26,8 +26,28 @@ public sealed partial class SyndicateGameComponent
         UpdateGroupchatMemberCount();
     }
 
-    private void UpdateGroupchatMemberCount() =>
-        MySyndicatePage?.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatMemberCount);
+    /// <summary>
+    /// The page counts those in the room among the members of its record. Someone in the room whom that record does not
+    /// list has joined since it came: the record is asked for again at once, rather than at the next refresh, so that
+    /// the members and those online are counted from the same list.
+    /// </summary>
+    private void UpdateGroupchatMemberCount()
+    {
+        if (MySyndicatePage is { } page)
+        {
+            ShowRoomOccupants(page);
+        }
+    }
+
+    private void ShowRoomOccupants(SyndicateGamePageView page)
+    {
+        page.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatOccupants);
+        if (page.HasUnlistedOccupant() && !page.RefreshingData)
+        {
+            Log.Info("Refreshing my syndicate data for a member in the room whom it does not list");
+            GetMySyndicateData(SelectedId, isBlocking: false, isPrefetch: true, allowRefresh: true, callback: null);
+        }
+    }
 
     private void OnGroupchatMessageEvent(GroupchatMessageEventArgs e)
     {

@@ -338,8 +338,8 @@ public sealed partial class SyndicateGameComponent
         var page = new SyndicateGamePageView(SyndicatePageName + syndicate.Id);
         page.Update(tyd, syndicate);
         page.UpdateChatState(Game.ChatHandler.State, Game.ChatHandler.GroupchatState);
-        page.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatMemberCount);
         page.RefreshingData = refreshingData;
+        ShowRoomOccupants(page);
         Game.PushGamePage(page, handle);
         return page;
     }

@@ -3,7 +3,8 @@ namespace Quendo.QRV.Components.Syndicate.UI;
 /// <summary>
 /// The headquarters page of the player's own syndicate: its group chat, its statistics and, for officers of an
 /// invitation-only syndicate, the requests to join, on pages that are swiped or picked from a tab bar; a count of the
-/// members online.
+/// members online, over the members of the record that the page shows: whoever is in the room and not in that record
+/// is counted once a newer record lists him.
 /// </summary>
 public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageView, IScreenHandler
 {
@@ -24,6 +25,7 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
     private readonly int _statsPageIndex;
     private SyndicateInboxTabView? _inboxTabView;
     private ChatState _groupchatState = ChatState.DISCONNECTED;
+    private IReadOnlyCollection<string> _roomOccupantIds = [];
     private int _onlineMemberCount;
 
     public SyndicateGamePageView(string name)
@@ -121,12 +123,16 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         _chatTabView.UpdateChatMessages();
     }
 
-    public void UpdateGroupchatMemberCount(int groupchatMemberCount)
+    /// <param name="occupantIds">The tycoon ids of those in the room, the player's own included.</param>
+    public void UpdateGroupchatMemberCount(IReadOnlyCollection<string> occupantIds)
     {
-        Log.DebugFormat("Update chat members [{0}]", groupchatMemberCount);
-        _onlineMemberCount = groupchatMemberCount;
+        Log.DebugFormat("Update chat members [{0}]", occupantIds.Count);
+        _roomOccupantIds = [.. occupantIds];
         RefreshOnlineMembersUI();
     }
+
+    /// <summary>Whether someone is in the room whom the page's record does not list as a member yet.</summary>
+    public bool HasUnlistedOccupant() => Data is { } data && _roomOccupantIds.Any(id => !IsListed(data, id));
 
     public void ShowSwipeHint()
     {
@@ -145,9 +151,13 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
 
     public void RefreshOnlineMembersUI()
     {
+        _onlineMemberCount = Data is { } data ? _roomOccupantIds.Count(id => IsListed(data, id)) : 0;
         _onlineMembersLbl.Text = $"{_onlineMemberCount}/{Data?.Members.Count ?? 0}";
         _membersImg.Active = _onlineMembersLbl.Active = _onlineLbl.Active = _groupchatState == ChatState.JOINED;
     }
+
+    private static bool IsListed(SyndicateData data, string tycoonId) =>
+        data.Members.Any(member => member.TycoonSummary.Id == tycoonId);
 
     void IScreenHandler.OnScreen()
     {

@@ -1,0 +1,143 @@
+using Quendo.QRV.Components.Chat;
+using Quendo.QRV.Components.Syndicate.UI;
+using static Quendo.LocalServer.Scenarios;
+using ServerType = Quendo.LocalServer.SyndicateType;
+
+namespace Quendo.Journeys.Syndicates;
+
+/// <summary>
+/// Two people who are not friends, each in a game of his own on one server: one founds an open syndicate and waits in
+/// its headquarters, the other finds it and joins. Each reads the count of those online beside the members, which
+/// never counts more than the members, and both counts come from the same list on either side.
+/// </summary>
+public static class SyndicateOnlineJourneys
+{
+    private const string SyndicateName = "Quayside Lanterns";
+    private const string SecondManager = "Ines Moravec";
+    private const string SecondClub = "Saltmarsh Albion";
+
+    /// <summary>How long the founder's page may take to list a member who has come into the room.</summary>
+    private static readonly TimeSpan ListedWithin = TimeSpan.FromSeconds(5);
+
+    private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
+
+    [Journey(Chat = true)]
+    public static void Two_strangers_in_one_syndicate_count_the_same_members_online_as_they_list(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithRichClub((world, club) => world.FoundSyndicate(club, SyndicateName, ServerType.Open));
+        var secondId = game.Server.Edit(world => world.Advance(world.PrepareClub(SecondManager, SecondClub)).Id);
+        game.Enter(FacilityType.SYNDICATE);
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the founder in");
+        game.WaitUntil(() => Counts(page) == (1, 1), description: "the founder alone online, of one member");
+        game.Screenshot("syndicate-online-founder-alone", settleSeconds: 1);
+
+        Assert.False(IsFriend(secondId), "The two players are friends");
+
+        // The founder looks through the members while the other joins, with the headquarters below, whose timer
+        // waits meanwhile: only the room tells it that someone has come.
+        game.TapNamed("Page1");
+        game.Run(1);
+        game.TapNamed("Members");
+        game.WaitFor<SyndicateMembersGamePageView>();
+        var second = game.StartSecondPlayer(
+            Second_player_joins_the_syndicate_and_counts_both,
+            handoff: TycoonHelper.MyTycoon.Id
+        );
+        game.WaitForOtherPlayer(
+            () => NeverMoreOnlineThanMembers(page) && Chat.GroupchatMemberCount == 2,
+            second,
+            description: "the second player in the room"
+        );
+
+        // Whoever comes into the room is counted once the page lists him, and the page lists him within seconds.
+        var listedBy = game.Host.Clock.GetUtcNow() + ListedWithin;
+        game.WaitUntil(
+            () =>
+            {
+                NeverMoreOnlineThanMembers(page);
+                Assert.True(
+                    game.Host.Clock.GetUtcNow() <= listedBy,
+                    $"The founder's page still reads {Counts(page)} {ListedWithin} after the new member came into the room"
+                );
+                return Counts(page) == (2, 2);
+            },
+            description: "the founder's page to count both members online"
+        );
+        game.Back();
+        game.WaitUntilGone<SyndicateMembersGamePageView>();
+        game.TapNamed("Page0");
+        Assert.Equal((2, 2), Counts(page));
+        game.Screenshot("syndicate-online-founder-with-member", settleSeconds: 1);
+        second.Finish();
+    }
+
+    private static void Second_player_joins_the_syndicate_and_counts_both(GameDriver game)
+    {
+        game.Launch();
+        game.Tap("Play now");
+        game.WaitForGameScreen();
+        Assert.Equal(SecondClub, TycoonHelper.MyTycoon.ClubName);
+        Assert.False(IsFriend(game.Handoff), "The two players are friends");
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor<SyndicateListGamePageView>();
+        game.WaitFor<SyndicateListItemView>();
+        game.Tap("Search");
+        game.WaitFor<SyndicateSearchPopup>();
+        game.ReplaceText("Name", SyndicateName.Split(' ')[^1]);
+        game.Tap(game.WaitFor<SyndicateSearchPopup>().Buttons.OfType<UIView>().Single());
+        game.WaitUntilGone<SyndicateSearchPopup>();
+        game.WaitUntil(() => game.Views<SyndicateListItemView>().Count() == 1);
+        game.Tap(game.WaitFor<SyndicateListItemView>());
+        game.WaitFor<SyndicateOtherGamePageView>();
+        game.Tap("Join");
+        game.WaitFor("Lend two players");
+        game.Tap("Lend");
+        game.WaitFor<WelcomeToSyndicateAlertPopup>();
+        game.Tap("OK");
+        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
+        game.CloseAchievements();
+
+        // The founder is in the room already: from the first count on, the page lists him among the members.
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(
+            () => NeverMoreOnlineThanMembers(page) && Chat.GroupchatState == ChatState.JOINED,
+            "the room to take the new member in"
+        );
+        game.WaitForOtherPlayer(
+            () => NeverMoreOnlineThanMembers(page) && Counts(page) == (2, 2),
+            description: "the new member's page to count both members online"
+        );
+        game.Screenshot("syndicate-online-new-member", settleSeconds: 1);
+    }
+
+    /// <summary>The counter's online and members, beside the statistics' members; it checks that they agree.</summary>
+    private static (int Online, int Members) Counts(SyndicateGamePageView page)
+    {
+        var counter = GameDriver.Part<UILabel>(page, "OnlineMembers").Text.Split('/');
+        var listed = GameDriver.Part<UITextBox>(page, "MembersCount").Text.Split('/');
+        var (online, members) = (Number(counter[0]), Number(counter[1]));
+        Assert.Equal(members, Number(listed[0]));
+        return (online, members);
+    }
+
+    private static bool NeverMoreOnlineThanMembers(SyndicateGamePageView page)
+    {
+        if (GameDriver.Part<UILabel>(page, "OnlineMembers").ActiveInHierarchy)
+        {
+            var (online, members) = Counts(page);
+            Assert.True(online <= members, $"The page counts {online} online of {members} members");
+        }
+
+        return true;
+    }
+
+    /// <summary>A friend's page is looked at again every few seconds; a stranger's only as often as any other.</summary>
+    private static bool IsFriend(string id) =>
+        TycoonHelper.MyData.FriendsData?.GetFriendData(id) is { Type: FriendType.IN_GAME };
+
+    private static int Number(string text) => int.Parse(text.Trim(), CultureInfo.InvariantCulture);
+}
