@@ -83,6 +83,29 @@ public sealed class GlossaryChecks
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
+    // The prison's guard takes bribes too, which raise no notoriety: the tooltip's crimes are told as done to a
+    // rival's players, so that "bribes" alone is not read as the guard's.
+    [Fact]
+    public void The_notoriety_tooltip_tells_whose_players_its_attacks_and_bribes_are_done_to_in_every_language()
+    {
+        const string Key = "TOOLTIP_HEAT_GAIN_DESC_STR";
+        var found = new List<string>();
+        foreach (var language in LanguageTexts.Languages(Repository))
+        {
+            var text = LanguageTexts.Unmarked(Repository, language).Single(entry => entry.Key == Key).Text;
+            var terms = Glossary.Read(Path.Combine(Folder, $"{language}.json")).Terms;
+            foreach (var term in terms.Where(term => term.Term is "player" or "bribe"))
+            {
+                if (!term.Forms.Any(form => text.Contains(form, StringComparison.OrdinalIgnoreCase)))
+                {
+                    found.Add($"{language}: \"{text}\" names no {term.Term}");
+                }
+            }
+        }
+
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
     [Fact]
     public void The_check_finds_a_missing_word_and_a_banned_one_and_keeps_to_the_exceptions()
     {
