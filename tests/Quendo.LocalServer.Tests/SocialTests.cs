@@ -495,6 +495,90 @@ public sealed class SocialTests : ServerTest
             );
     }
 
+    /// <summary>
+    /// A computer-run friend who says yes moves from his syndicate to his friend's in one step, everything about the new
+    /// one asked before he leaves the old. His entry from an earlier let-in, left over in the new syndicate, once made
+    /// the join refuse him after he had left the old one, so that he ended in none; and a syndicate full by the time he
+    /// moves refuses him before he has left anything.
+    /// </summary>
+    [Fact]
+    public void A_computer_friend_who_accepts_an_invitation_moves_whole_or_stays_where_he_was()
+    {
+        var (ours, theirs, friend) = Server.Edit(world =>
+        {
+            var alex = world.GetClub(Id("alex"));
+            ComputerSyndicates.CatchUp(world);
+            var computers = world
+                .Clubs.Where(club => club is { Kind: ClubKind.Computer, IsFounded: true } && club.Players.Count > 4)
+                .OrderByDescending(club => club.Facilities.ContainsKey(FacilityType.Syndicate))
+                .Take(SyndicateMatchTable.MinMembers + 2)
+                .ToList();
+            foreach (var club in computers.Append(alex))
+            {
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                club.Players.ForEach(player => player.SyndicateId = null);
+            }
+
+            // His own syndicate keeps members enough to play without him, and comes first in the world's list.
+            var theirs = world.Syndicates.All[0];
+            foreach (var club in computers)
+            {
+                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
+                theirs.Members.Add(member);
+                SyndicateRules.Lend(club, theirs, member, SyndicateTeam.PlayersToLend(world, theirs, club));
+            }
+
+            var friend = computers[0];
+            var ours = world.FoundSyndicate(alex, "Harbour Duo", SyndicateType.Invitation);
+            ours.Members.Add(new SyndicateMember { ClubId = friend.Id, Role = SyndicateRole.Pending });
+            world.Befriend(alex, friend);
+            return (ours.Id, theirs.Id, friend.Id);
+        });
+
+        As("alex");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{friend}\"]")}&message_type={Invitation}&param1="
+        );
+        Clock.Advance(SocialTable.ComputerAnswer + TimeSpan.FromSeconds(2));
+        Refresh();
+        Assert.Equal((ours, SyndicateRole.Member, SyndicateTable.LentPlayers, 0), Standing());
+        Assert.Empty(Server.Edit(world => world.Faults));
+
+        // Full by the time he would move back: he stays, lending to the one he is in.
+        var refused = Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == theirs);
+            var others = world.Clubs.Where(club =>
+                club.Kind == ClubKind.Computer && !syndicate.Members.Exists(member => member.ClubId == club.Id)
+            );
+            foreach (var club in others.Take(SyndicateTable.MaxMembers - SyndicateRules.ActiveCount(syndicate)))
+            {
+                syndicate.Members.Add(new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member });
+            }
+
+            return Record.Exception(() => SyndicateRules.MoveByInvitation(world, world.GetClub(friend), syndicate));
+        });
+        Assert.Equal(ErrorCode.SyndicateFull, Assert.IsType<GameError>(refused).Code);
+        Assert.Equal((ours, SyndicateRole.Member, SyndicateTable.LentPlayers, 0), Standing());
+
+        (string? Syndicate, SyndicateRole? Role, int Lent, int Elsewhere) Standing() =>
+            Server.Edit(world =>
+            {
+                var club = world.GetClub(friend);
+                var active = world
+                    .Syndicates.All.SelectMany(entry => entry.Members.Select(member => (entry, member)))
+                    .Where(pair => pair.member.ClubId == friend && pair.member.Role != SyndicateRole.Removed)
+                    .ToList();
+                var (syndicate, member) = active.FirstOrDefault();
+                return (
+                    syndicate?.Id,
+                    member?.Role,
+                    club.Players.Count(player => player.SyndicateId == syndicate?.Id && syndicate is not null),
+                    active.Count - 1
+                );
+            });
+    }
+
     [Fact]
     public void A_computer_club_answers_a_friend_request_within_minutes_and_codes_have_8_to_16_characters()
     {

@@ -243,15 +243,18 @@ internal static class SocialRules
         }
 
         var syndicate = SyndicateRules.Get(world, invitation.SyndicateId ?? "");
+        RequireInviterSay(world, invitation, syndicate);
+        world.MarkChanged(world.Syndicates);
+        SyndicateRules.JoinByInvitation(world, club, syndicate);
+        invitation.Status = SocialMessageStatus.Accepted;
+    }
+
+    private static void RequireInviterSay(World world, SocialMessage invitation, Syndicate syndicate) =>
         GameError.ThrowIf(
             SyndicateRules.MemberOf(syndicate, world.GetClub(invitation.SenderId)) is not { IsOfficer: true },
             ErrorCode.Unknown,
             "The one who invited you has no say in the syndicate now."
         );
-        world.MarkChanged(world.Syndicates);
-        SyndicateRules.JoinByInvitation(world, club, syndicate);
-        invitation.Status = SocialMessageStatus.Accepted;
-    }
 
     /// <summary>An officer's message to his whole syndicate, which the syndicate keeps.</summary>
     public static void Broadcast(World world, Club club, string text)
@@ -362,19 +365,20 @@ internal static class SocialRules
                             return;
                         }
 
-                        var syndicate = SyndicateRules.Peek(world, invitation.SyndicateId!);
-                        if (SyndicateRules.PeekOf(world, friend) is { } current)
+                        // The move is one step, which asks the new syndicate everything before he leaves the old:
+                        // one that cannot take him now is a no.
+                        try
                         {
-                            SyndicateRules.Leave(world, current, friend);
+                            var syndicate = SyndicateRules.Peek(world, invitation.SyndicateId ?? "");
+                            RequireInviterSay(world, invitation, syndicate);
+                            SyndicateRules.MoveByInvitation(world, friend, syndicate);
+                            invitation.IsUnread = false;
+                            invitation.Status = SocialMessageStatus.Accepted;
                         }
-
-                        AnswerInvitation(world, friend, invitation, accept: true);
-                        SyndicateRules.Join(
-                            world,
-                            friend,
-                            syndicate,
-                            SyndicateTeam.PlayersToLend(world, syndicate, friend)
-                        );
+                        catch (GameError)
+                        {
+                            AnswerInvitation(world, friend, invitation, accept: false);
+                        }
                     }
                 );
             }

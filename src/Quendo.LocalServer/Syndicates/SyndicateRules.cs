@@ -112,6 +112,12 @@ internal static class SyndicateRules
         );
         var lent = CheckLentPlayers(world, club, playerIds);
         syndicate.Members.Remove(member!);
+        Enter(world, club, syndicate, lent);
+    }
+
+    /// <summary>Makes the club a plain member that lends those players, and welcomes it.</summary>
+    private static void Enter(World world, Club club, Syndicate syndicate, List<string> lent)
+    {
         var joined = new SyndicateMember
         {
             ClubId = club.Id,
@@ -191,6 +197,46 @@ internal static class SyndicateRules
         }
 
         syndicate.Version++;
+    }
+
+    /// <summary>
+    /// A club that says yes to an officer's invitation comes in at once, lending the players that suit the team, and
+    /// leaves the syndicate it was in. It is one step: whatever can refuse the join (a ban, a full syndicate, players
+    /// to lend) is asked before the club leaves, so that a refusal leaves it where it was.
+    /// </summary>
+    public static void MoveByInvitation(World world, Club club, Syndicate syndicate)
+    {
+        var from = PeekOf(world, club);
+        GameError.ThrowIf(
+            from == syndicate || from is not null && MemberOf(from, club) is not { IsActive: true },
+            ErrorCode.AlreadyInSyndicate,
+            "You are in a syndicate already."
+        );
+        GameError.ThrowIf(
+            MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
+            ErrorCode.Unknown,
+            "This syndicate has banned you."
+        );
+        GameError.ThrowIf(
+            ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
+            ErrorCode.SyndicateFull,
+            "The syndicate is full."
+        );
+        var lent = SyndicateTeam.PlayersToLend(world, syndicate, club, leaving: from);
+        GameError.ThrowIf(
+            lent.Count != SyndicateTable.LentPlayers,
+            ErrorCode.NotEnoughPlayersForSyndicate,
+            "Lend two of your own players who are free."
+        );
+
+        // Nothing below refuses.
+        if (from is not null)
+        {
+            Leave(world, from, club);
+        }
+
+        syndicate.Members.RemoveAll(member => member.ClubId == club.Id);
+        Enter(world, club, syndicate, lent);
     }
 
     /// <summary>The creator who leaves hands the syndicate to its longest-serving member.</summary>
@@ -404,9 +450,11 @@ internal static class SyndicateRules
     }
 
     /// <summary>Whether the club lends the player to a syndicate that it plays in.</summary>
-    public static bool IsLent(World world, Club club, string playerId) =>
+    /// <param name="except">A syndicate whose lending is left out, as one that the club is about to leave.</param>
+    public static bool IsLent(World world, Club club, string playerId, Syndicate? except = null) =>
         world.Syndicates.All.Exists(syndicate =>
-            syndicate.Members.Exists(member =>
+            syndicate != except
+            && syndicate.Members.Exists(member =>
                 member.ClubId == club.Id && member.IsActive && member.LentPlayerIds.Contains(playerId)
             )
         );

@@ -60,7 +60,8 @@ internal static class SyndicateTeam
     /// Once the eleven places are filled, the next ones are those of a second eleven on the bench. A team that has no
     /// goalkeeper gets one before anyone else, however strong the others: no side takes the field with its goal empty.
     /// </summary>
-    public static List<string> PlayersToLend(World world, Syndicate syndicate, Club club)
+    /// <param name="leaving">A syndicate that the club leaves for this one: the players it lends there count as free.</param>
+    public static List<string> PlayersToLend(World world, Syndicate syndicate, Club club, Syndicate? leaving = null)
     {
         var formation =
             TacticsTable.Formations.FirstOrDefault(formation => formation.Id == syndicate.Lineup?.FormationId)
@@ -68,7 +69,7 @@ internal static class SyndicateTeam
         var team = Players(world, syndicate).Select(entry => entry.Player).ToList();
         var free = club
             .Players.Where(player =>
-                SyndicateRules.IsFreeToLend(club, player) && !SyndicateRules.IsLent(world, club, player.Id)
+                SyndicateRules.IsFreeToLend(club, player) && !SyndicateRules.IsLent(world, club, player.Id, leaving)
             )
             .ToList();
         var lent = new List<Player>();
