@@ -22,6 +22,30 @@ public sealed class AuctionTests : ServerTest
             }
         );
 
+    /// <summary>
+    /// An end that cannot be played out, here for a bidder whose club the world does not know, leaves the auction as it
+    /// was, waiting with its bidders: it once took the auction away first, so that its player went to nobody.
+    /// </summary>
+    [Fact]
+    public void An_auction_whose_end_fails_stays_whole_with_its_player_and_its_bids()
+    {
+        Bid(Purse);
+        var (listed, sold, signed, bidding, faults) = Server.Edit(world =>
+        {
+            var auction = AuctionRules.Find(world, _auctionId);
+            auction.Bidders.Add(new Bidder("no-such-club", auction.Bidders[0].Money / 2, 0));
+            world.EndAuctionInRequestOf(_auctionId, world.PlayerClub);
+            return (
+                world.AuctionHouse.Auctions.Exists(entry => entry.Id == _auctionId),
+                world.AuctionHouse.Sales.Exists(sale => sale.AuctionId == _auctionId),
+                world.Clubs.Any(club => club.Players.Exists(player => player.Id == auction.Player.Id)),
+                world.PlayerClub.BiddingItems.Exists(item => item.Id == _auctionId),
+                world.Faults.Count(fault => fault.Contains("auction house", StringComparison.Ordinal))
+            );
+        });
+        Assert.Equal((true, false, false, true, 1), (listed, sold, signed, bidding, faults));
+    }
+
     [Fact]
     public void An_outbid_comes_back_at_once_and_the_leader_at_the_end_signs_the_player()
     {

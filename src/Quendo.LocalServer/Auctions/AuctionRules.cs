@@ -325,32 +325,35 @@ internal static class AuctionRules
         auction.Version++;
     }
 
-    /// <summary>The leader signs the player for his last bid; a computer club takes him away.</summary>
+    /// <summary>
+    /// The leader signs the player for his last bid; a computer club takes him away. Every club is looked up and the
+    /// winner's news made before anything changes, so that a step that fails leaves the auction whole, waiting, rather
+    /// than gone with its player signed by nobody.
+    /// </summary>
     private static void End(World world, Auction auction, long time)
     {
         var house = world.AuctionHouse;
-        house.Auctions.Remove(auction);
-        var winner = auction.Bidders is [var leader, ..] ? world.GetClub(leader.ClubId) : null;
+        var bidders = auction.Bidders.ConvertAll(bidder => world.GetClub(bidder.ClubId));
+        var winner = bidders.FirstOrDefault();
         var price = auction.Bidders.FirstOrDefault()?.Money ?? 0;
-        var paid = winner?.Kind == ClubKind.Human ? price : 0;
-        house.Sales.Add(new Sale(auction.Id, winner?.Id, price, auction.Refunded, paid));
+        var signs = winner is { Kind: ClubKind.Human };
+        var news = signs ? AuctionJson.Player(auction, winner!) : null;
+
+        house.Auctions.Remove(auction);
+        house.Sales.Add(new Sale(auction.Id, winner?.Id, price, auction.Refunded, signs ? price : 0));
         // The lot may run out in another club's request, so each bidder's club is told that it changed.
-        foreach (var bidder in auction.Bidders.Select(bidder => world.GetClub(bidder.ClubId)))
+        foreach (var bidder in bidders)
         {
             world.MarkChanged(bidder);
             bidder.BiddingItems.RemoveAll(item => item.Id == auction.Id);
             bidder.Version++;
         }
 
-        if (winner is { Kind: ClubKind.Human })
+        if (signs)
         {
-            winner.Players.Add(auction.Player);
+            winner!.Players.Add(auction.Player);
             // Told on the screen he is on, as the outbid is: he may have watched the last round on the auction's page.
-            winner.Alert(
-                AlertType.BiddingWon,
-                new() { ["plsum"] = AuctionJson.Player(auction, winner), ["mny"] = price },
-                waitsForCity: false
-            );
+            winner.Alert(AlertType.BiddingWon, new() { ["plsum"] = news, ["mny"] = price }, waitsForCity: false);
         }
     }
 
