@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Invented names for players and clubs.</summary>
@@ -32,6 +34,46 @@ internal static class Names
     /// <summary>How a surname ends to the ear: its last three letters, as "-ello" in "Maddello" and "Solmello".</summary>
     public static string EndingOf(string lastName) =>
         lastName[Math.Max(0, lastName.Length - EndingLetters)..].ToUpperInvariant();
+
+    /// <summary>
+    /// The number of each look that the surnames of <see cref="Last"/> have, and of each ending, so that a new player
+    /// weighs every surname by numbers: a new world invents some six hundred players.
+    /// </summary>
+    private static readonly FrozenDictionary<string, int> LookNumbers = Numbered(Last.Select(LikenessOf));
+
+    private static readonly FrozenDictionary<string, int> EndingNumbers = Numbered(Last.Select(EndingOf));
+
+    private static readonly FrozenDictionary<string, int> LastNumbers = Numbered(Last);
+
+    /// <summary>The look of each surname of <see cref="Last"/>, by its place there.</summary>
+    public static int[] LastLooks { get; } = [.. Last.Select(last => LookNumbers[LikenessOf(last)])];
+
+    /// <summary>The ending of each surname of <see cref="Last"/>, by its place there.</summary>
+    public static int[] LastEndings { get; } = [.. Last.Select(last => EndingNumbers[EndingOf(last)])];
+
+    public static int LookCount => LookNumbers.Count;
+
+    public static int EndingCount => EndingNumbers.Count;
+
+    /// <summary>The number of a surname's look, or -1 where no surname of <see cref="Last"/> looks like it.</summary>
+    public static int LookNumberOf(string lastName) => LookNumbers.GetValueOrDefault(LikenessOf(lastName), -1);
+
+    /// <summary>The number of a surname's ending, or -1 where no surname of <see cref="Last"/> ends like it.</summary>
+    public static int EndingNumberOf(string lastName) => EndingNumbers.GetValueOrDefault(EndingOf(lastName), -1);
+
+    /// <summary>The place of a surname in <see cref="Last"/>, or -1.</summary>
+    public static int LastNumberOf(string lastName) => LastNumbers.GetValueOrDefault(lastName, -1);
+
+    private static FrozenDictionary<string, int> Numbered(IEnumerable<string> values)
+    {
+        var numbers = new Dictionary<string, int>();
+        foreach (var value in values)
+        {
+            numbers.TryAdd(value, numbers.Count);
+        }
+
+        return numbers.ToFrozenDictionary();
+    }
 
     /// <summary>
     /// Places of at most 11 letters: the client adds a word such as "Wanderers" and allows 21. A club's name is written

@@ -75,7 +75,9 @@ internal static class SquadRules
         {
             Id = id,
             FirstName = firstName,
-            LastName = dice.Pick(EndingUnlikeSquadmates(namesInUse?.Freest(firstName, lastNames) ?? lastNames, squad)),
+            LastName = Names.Last[
+                dice.Pick(EndingUnlikeSquadmates(namesInUse?.Freest(firstName, lastNames) ?? lastNames, squad))
+            ],
             Position = position,
             Age = dice.Between(18, 29),
             Level = level,
@@ -92,26 +94,44 @@ internal static class SquadRules
         };
     }
 
-    /// <summary>The surnames that begin unlike any of the squad's; else those that none of them has.</summary>
-    private static string[] UnlikeSquadmates(string[] squad)
+    /// <summary>
+    /// The surnames that begin unlike any of the squad's; else those that none of them has. Each is named by its place
+    /// in <see cref="Names.Last"/>.
+    /// </summary>
+    private static int[] UnlikeSquadmates(string[] squad)
     {
-        var looks = squad.Select(Names.LikenessOf).ToHashSet();
-        return Array.FindAll(Names.Last, last => !looks.Contains(Names.LikenessOf(last))) is { Length: > 0 } unlike
-            ? unlike
-            : [.. Names.Last.Except(squad)];
+        var looks = new bool[Names.LookCount];
+        foreach (var look in squad.Select(Names.LookNumberOf).Where(look => look >= 0))
+        {
+            looks[look] = true;
+        }
+
+        var all = Enumerable.Range(0, Names.Last.Length).ToArray();
+        if (Array.FindAll(all, last => !looks[Names.LastLooks[last]]) is { Length: > 0 } unlike)
+        {
+            return unlike;
+        }
+
+        var taken = squad.ToHashSet();
+        return Array.FindAll(all, last => !taken.Contains(Names.Last[last]));
     }
 
     /// <summary>Of the candidates, those whose ending the fewest of the squad share, so that a line-up does not read as one family.</summary>
-    private static string[] EndingUnlikeSquadmates(string[] candidates, string[] squad)
+    private static int[] EndingUnlikeSquadmates(int[] candidates, string[] squad)
     {
         if (candidates.Length == 0)
         {
             return candidates;
         }
 
-        var endings = squad.GroupBy(Names.EndingOf).ToDictionary(group => group.Key, group => group.Count());
-        var fewest = candidates.Min(last => endings.GetValueOrDefault(Names.EndingOf(last)));
-        return Array.FindAll(candidates, last => endings.GetValueOrDefault(Names.EndingOf(last)) == fewest);
+        var endings = new int[Names.EndingCount];
+        foreach (var ending in squad.Select(Names.EndingNumberOf).Where(ending => ending >= 0))
+        {
+            endings[ending]++;
+        }
+
+        var fewest = candidates.Min(last => endings[Names.LastEndings[last]]);
+        return Array.FindAll(candidates, last => endings[Names.LastEndings[last]] == fewest);
     }
 
     private static Player Invent(World world, Club club, Position position, int level, WorldNames namesInUse) =>
