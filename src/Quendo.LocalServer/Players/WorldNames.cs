@@ -5,7 +5,9 @@ internal sealed class WorldNames
 {
     /// <summary>Whether a player has each surname of <see cref="Names.Last"/>, by its place there.</summary>
     private readonly bool[] _lastNames = new bool[Names.Last.Length];
-    private readonly HashSet<string> _shortNames = [];
+
+    /// <summary>For each initial, whether a player has it with each surname of <see cref="Names.Last"/> ("K. Penrick").</summary>
+    private readonly Dictionary<char, bool[]> _shortNames = [];
 
     /// <summary>How many players have each look that the surnames of <see cref="Names.Last"/> have.</summary>
     private readonly int[] _likenesses = new int[Names.LookCount];
@@ -15,9 +17,9 @@ internal sealed class WorldNames
         if (Names.LastNumberOf(player.LastName) is >= 0 and var last)
         {
             _lastNames[last] = true;
+            ShortNamesOf(player.FirstName)[last] = true;
         }
 
-        _shortNames.Add(ShortName(player.FirstName, player.LastName));
         if (Names.LookNumberOf(player.LastName) is >= 0 and var look)
         {
             _likenesses[look]++;
@@ -30,11 +32,10 @@ internal sealed class WorldNames
     /// </summary>
     public int[] Freest(string firstName, int[] candidates)
     {
+        var seen = ShortNamesOf(firstName);
         var pool =
             Array.FindAll(candidates, last => !_lastNames[last]) is { Length: > 0 } unheard ? unheard
-            : Array.FindAll(candidates, last => !_shortNames.Contains(ShortName(firstName, Names.Last[last])))
-                is { Length: > 0 } unseen
-                ? unseen
+            : Array.FindAll(candidates, last => !seen[last]) is { Length: > 0 } unseen ? unseen
             : candidates;
         if (pool.Length == 0)
         {
@@ -47,5 +48,14 @@ internal sealed class WorldNames
 
     private int SharedLook(int last) => _likenesses[Names.LastLooks[last]];
 
-    private static string ShortName(string firstName, string lastName) => $"{firstName[..1]}. {lastName}";
+    private bool[] ShortNamesOf(string firstName)
+    {
+        var initial = firstName[0];
+        if (!_shortNames.TryGetValue(initial, out var seen))
+        {
+            _shortNames[initial] = seen = new bool[Names.Last.Length];
+        }
+
+        return seen;
+    }
 }
