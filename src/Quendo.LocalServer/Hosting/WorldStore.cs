@@ -228,11 +228,17 @@ internal sealed class WorldStore
 
         if (isMarked && _checksMarks)
         {
+            // Each part is written in the thread's buffer, so that a change makes no garbage of the world's size.
             var keys = looked.Select(part => part.Key).ToHashSet();
-            var unmarked = Differing(Serialize(WorldParts.All(_world).Where(part => !keys.Contains(part.Key))));
-            if (unmarked.FirstOrDefault() is { Key: { } key })
+            foreach (var (key, other) in WorldParts.All(_world).Where(part => !keys.Contains(part.Key)))
             {
-                throw new InvalidOperationException($"The part {key} of the world changed without being marked.");
+                if (
+                    !_saved.TryGetValue(key, out var saved)
+                    || !WorldParts.SerializeShared(key, other).SequenceEqual(saved)
+                )
+                {
+                    throw new InvalidOperationException($"The part {key} of the world changed without being marked.");
+                }
             }
         }
 
