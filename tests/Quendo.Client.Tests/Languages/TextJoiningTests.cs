@@ -104,6 +104,7 @@ public sealed class TextJoiningTests : GameTest
     /// </summary>
     [Theory]
     [InlineData("en", "MAX.")]
+    [InlineData("es", "MÁX.")]
     [InlineData("de", "MAX.")]
     [InlineData("ru", "МАКС.")]
     [InlineData("he", "מקס׳")]

@@ -43,6 +43,12 @@ public static class PoliceJourneys
         var most = game.Views<UILabel>().Single(label => label.Name == "MaxPolice" && label.ActiveInHierarchy);
         var badge = game.Views<AllocatedPoliceView>().Single(view => view.GetParentForm() == page.GetParentForm());
         Assert.False(most.Transform.WorldRect.Overlaps(badge.Transform.WorldRect));
+        // ...and below the top bar, which would hide an accent over its capitals ("MÁX.").
+        var bar = game.Views<DashboardView>().Single().Transform.WorldRect;
+        Assert.True(
+            most.Transform.WorldRect.YMax <= bar.YMin,
+            $"The word for most reaches {most.Transform.WorldRect.YMax - bar.YMin} under the top bar"
+        );
         var names = game.Views<DoubleLineLabel>()
             .Where(name => name.Name == "FacilityName" && name.GetParentForm() == page.GetParentForm())
             .Select(name => name.TitleSingleLine.Active ? name.TitleSingleLine : name.TitleSecondLine)

@@ -12,11 +12,14 @@ public sealed partial class PoliceGamePageView
         var strip = TopStrip;
         var margin = UIDefaults.GUTTER_SCALED + (NowVisitingView is { Active: true } visiting ? visiting.Width : 0);
         _allocatedPoliceView.Size = new Vector2(BadgeSize, BadgeSize).ScaleHiDpi();
+        _maxPoliceLbl.Size = new Vector2(_allocatedPoliceView.Width, _maxPoliceLbl.PreferredSize.Y);
+        // The badge and its word stand centred together in the strip, whose top lies under the top bar: a word set
+        // at the strip's top would lose an accent over its capitals ("MÁX.") to the bar.
+        var word = _maxPoliceLbl.Active ? _maxPoliceLbl.Height : 0;
         _allocatedPoliceView.LocalPosition = new Vector2(
             Width - margin - _allocatedPoliceView.Width,
-            strip.Y + ((strip.Height - _allocatedPoliceView.Height) / 2)
+            strip.Y + ((strip.Height - _allocatedPoliceView.Height - word) / 2)
         );
-        _maxPoliceLbl.Size = new Vector2(_allocatedPoliceView.Width, _maxPoliceLbl.PreferredSize.Y);
         // Above the badge, on the page's dark strip: the gold of the badge would swallow the gold word.
         _maxPoliceLbl.LocalPosition = new Vector2(_allocatedPoliceView.Left, _allocatedPoliceView.Top);
         _policeOfficersTbx.Size = new Vector2(OfficersWidth, OfficersHeight).ScaleHiDpi();
