@@ -347,7 +347,7 @@ public sealed class ServerTextTests : ServerTest
         "ar",
         "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 في مباراة ودية بنتيجة 7 مقابل 0.\n"
     )]
-    [InlineData("de", "Harbour Kings")]
+    [InlineData("de", "Kantersieg im Testspiel: Harbour Kings – Opera Quarter 7:0.\n")]
     public void A_name_in_a_right_to_left_text_is_isolated_and_a_score_is_not(string language, string expected)
     {
         var story = ServerTexts
