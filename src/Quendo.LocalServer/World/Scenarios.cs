@@ -254,6 +254,9 @@ public static class Scenarios
     /// <summary>The soonest that a league, cup or syndicate match can be played out after its kick-off.</summary>
     public static TimeSpan ShortestMatch => KickOff.Shortest;
 
+    /// <summary>How far apart the kick-offs of the leagues, the cups and the syndicates are kept, so that none overlap.</summary>
+    public static TimeSpan KickOffSpacing => KickOff.Spacing;
+
     /// <summary>
     /// When every league, cup and syndicate match that kicked off at that moment has been played out, the longest of
     /// them; the moment itself before they have been played.

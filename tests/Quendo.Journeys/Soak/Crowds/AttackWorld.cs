@@ -8,9 +8,10 @@ namespace Quendo.Journeys;
 /// the friend of the next, every fourth sits in his next friend's prison, as does every second member of
 /// the computer's syndicates, whose weakest reserves are in the hospital, one starter of each league club has a red
 /// card, and so have one lent and one kept player of each member, so that scouting, bribes, the syndicates' line-ups,
-/// the prison and suspensions can be tried on the wire. The first clubs fill the leagues and the rest play a cup each,
-/// whose last matchday is played out, as the leagues' first one and the syndicates' round are, a few minutes after the
-/// save is made, so that matches under way and their ends meet the attacks.
+/// the prison and suspensions can be tried on the wire. The first clubs fill the leagues and the rest play a cup each:
+/// the first has played his out, and the second's last matchday kicks off with the leagues' first one. The syndicates'
+/// round kicks off a few minutes after the save is made and the leagues' 20 minutes later, as far apart as the server
+/// keeps them, so that matches under way and their ends meet the attacks.
 /// </summary>
 internal static class AttackWorld
 {
@@ -20,6 +21,12 @@ internal static class AttackWorld
     private const int Cup = 1;
 
     private const int LeaguePlaces = 24;
+
+    /// <summary>
+    /// How long before the leagues' kick-off the first cup club's last matchday kicked off: clear of the next cup's
+    /// three matchdays, half an hour apart, which the same computer clubs play.
+    /// </summary>
+    private static readonly TimeSpan CupPlayedBefore = TimeSpan.FromMinutes(90);
 
     /// <summary>The experience with which a player is ready for a development.</summary>
     private const int FullXp = 100;
@@ -32,15 +39,16 @@ internal static class AttackWorld
     /// </summary>
     private const int PrTokens = 9;
 
-    private static readonly TimeSpan SyndicateRoundAhead = TimeSpan.FromSeconds(30);
-
-    /// <summary>Time for the load to start the server and log the clubs in before the matches end.</summary>
+    /// <summary>Time for the load to start the server and log the clubs in before the syndicates' round ends.</summary>
     public static readonly TimeSpan EndsIn = TimeSpan.FromMinutes(4);
 
     /// <summary>How long after the matches' end the lot that only the prepared clubs bid for ends: after the attacks.</summary>
     private static readonly TimeSpan AuctionAfter = TimeSpan.FromMinutes(6);
 
-    /// <param name="endsIn">How long after the save is made the matches under way have been played out, at the soonest.</param>
+    /// <param name="endsIn">
+    /// How long after the save is made the syndicates' round has been played out, at the soonest; the leagues' matchday
+    /// kicks off as far after that round as the server keeps kick-offs apart.
+    /// </param>
     public static int Prepare(string folder, int count, TimeSpan endsIn)
     {
         if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
@@ -51,16 +59,26 @@ internal static class AttackWorld
 
         using var server = LocalGameServer.Start(new ServerOptions(folder));
         server.WaitUntilReady();
-        var (kickOff, carded) = server.Edit(world =>
+        var (syndicates, leagues, carded) = server.Edit(world =>
         {
             var clubs = Enumerable
                 .Range(1, count)
                 .Select(number => world.Advance(world.PrepareClub($"Crowd Manager {number}", $"Crowd City {number}")))
                 .ToList();
-            var kickOff = world.Now + (long)(endsIn - Scenarios.ShortestMatch).TotalMilliseconds;
-            foreach (var club in clubs.Skip(LeaguePlaces))
+            // The syndicates' round kicks off first, and the leagues' matchday as far after it as the server keeps
+            // them apart, so that no club has two matches under way at once.
+            var syndicateKickOff = world.Now + (long)(endsIn - Scenarios.ShortestMatch).TotalMilliseconds;
+            var kickOff = syndicateKickOff + (long)Scenarios.KickOffSpacing.TotalMilliseconds;
+            // The first cup club, an attacker, has played his cup out before the save, and its prize waits for him;
+            // the next, his victim, plays his cup's last matchday as the leagues kick off, so that the attacks race it
+            // as they race the leagues'. A cup's computer clubs play in every cup, so the others kick off later.
+            foreach (var (club, index) in clubs.Skip(LeaguePlaces).Select((club, index) => (club, index)))
             {
-                world.EnterTournament(club, Cup, lastKickOff: kickOff);
+                world.EnterTournament(
+                    club,
+                    Cup,
+                    lastKickOff: index == 0 ? kickOff - (long)CupPlayedBefore.TotalMilliseconds : kickOff
+                );
             }
 
             world.StartLeagues(kickOff, clubs.Take(LeaguePlaces));
@@ -116,8 +134,7 @@ internal static class AttackWorld
                 }
             }
 
-            // The syndicates' round kicks off half a minute before the leagues' matchday, not at the same moment.
-            world.StartSyndicateRound(kickOff - (long)SyndicateRoundAhead.TotalMilliseconds);
+            world.StartSyndicateRound(syndicateKickOff);
             // A lot that no computer club bids for, whose knockout and end the prepared clubs race for.
             world.OfferAtAuction(
                 world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Computer),
@@ -133,10 +150,15 @@ internal static class AttackWorld
                 }
             }
 
-            return (DateTimeOffset.FromUnixTimeMilliseconds(kickOff), carded);
+            return (
+                DateTimeOffset.FromUnixTimeMilliseconds(syndicateKickOff),
+                DateTimeOffset.FromUnixTimeMilliseconds(kickOff),
+                carded
+            );
         });
         Console.WriteLine(
-            $"{count} clubs wait in {Path.GetFullPath(folder)}; their matches kick off at {kickOff:HH:mm:ss}; "
+            $"{count} clubs wait in {Path.GetFullPath(folder)}; their syndicates' round kicks off at "
+                + $"{syndicates:HH:mm:ss}, their leagues at {leagues:HH:mm:ss}; "
                 + $"{carded} league starters carry a red card"
         );
         return 0;
