@@ -26,8 +26,14 @@ internal static class KickOffRace
     /// <summary>The moments around the kick-off, in milliseconds of the server's clock, at which each sends.</summary>
     private static readonly int[] Around = [-600, -150, 0, 150, 600, 2000];
 
-    /// <summary>How long the server takes to play a match out, and its result at most to show.</summary>
-    private static readonly TimeSpan Played = MatchAttacks.Length + TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How far ahead the kick-offs raced are: the prepared world's leagues and its victim's cup kick off 20 minutes after
+    /// its syndicates' round, a few minutes after it is saved.
+    /// </summary>
+    private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(25);
+
+    /// <summary>How often a club's city is looked at while its match is played, between the times due that it lists.</summary>
+    private static readonly TimeSpan Pause = TimeSpan.FromSeconds(3);
 
     public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
     {
@@ -45,7 +51,7 @@ internal static class KickOffRace
         var kickOffs = coming
             .Select(next => next!.Time)
             .Distinct()
-            .Where(time => time < now + (long)TimeSpan.FromMinutes(5).TotalMilliseconds)
+            .Where(time => time < now + (long)Ahead.TotalMilliseconds)
             .ToList();
         await Task.WhenAll(kickOffs.Select(kickOff => RaceAsync(players, before, offset, kickOff, log)));
     }
@@ -159,8 +165,13 @@ internal static class KickOffRace
             }
         }
 
-        // While the matches are under way, and again once they have been played out.
-        await CheckPanelsAsync(players, before, kickOff, underWay: true, log);
+        // While the matches are under way, and until the wire says that they have been played out.
+        var panels = Task.WhenAll(
+            players
+                .Zip(before)
+                .Where(entry => entry.Second?.Time == kickOff)
+                .Select(entry => FollowPanelAsync(entry.First, entry.Second!, log))
+        );
         // A starter hurt before the kick-off plays weakened, unless his manager takes him out; one hurt once it has
         // kicked off has played it whole.
         foreach (var (_, victim, next, _, _) in crimes)
@@ -183,47 +194,76 @@ internal static class KickOffRace
             }
         }
 
-        var end = kickOff + (long)Played.TotalMilliseconds - offset - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        if (end > 0)
-        {
-            await Task.Delay(TimeSpan.FromMilliseconds(end));
-        }
-
-        await CheckPanelsAsync(players, before, kickOff, underWay: false, log);
+        await panels;
     }
 
-    private static async Task CheckPanelsAsync(
-        IReadOnlyList<LoadPlayer> players,
-        Next?[] before,
-        long kickOff,
-        bool underWay,
-        AttackLog log
-    )
+    /// <summary>
+    /// The club's next-match panel and its bars tell of its match once while it is played; the club's city is looked
+    /// at again at each time due that it lists, as the game does, and between them, until they tell of it no more,
+    /// which they may only at a time due.
+    /// </summary>
+    private static async Task FollowPanelAsync(LoadPlayer player, Next was, AttackLog log)
     {
-        var now = await Task.WhenAll(players.Select(NextAsync));
-        foreach (var (player, was, next) in players.Zip(before, now).Where(entry => entry.Second?.Time == kickOff))
+        var watch = new PlayedOut(was.Time);
+        var looks = 0;
+        while (true)
         {
+            using var city = await player.SendAsync(
+                Get,
+                "/tycoon_data",
+                ("tycoon_id", player.ClubId),
+                ("ty_version", "0")
+            );
+            var due = watch.Read(city);
+            var next = Parse(city);
             var shown = next?.Key ?? "none";
             var bars = next?.Bars ?? [];
-            var told = bars.Count(bar => bar == was!.Key);
-            if (underWay && (shown != was!.Key || told != 1))
+            var told = bars.Count(bar => bar == was.Key);
+            var underWay = shown == was.Key && told == 1;
+            if (!underWay && (shown == was.Key || told > 0))
             {
                 log.Fault(
-                    $"{player.ClubId}'s {was.Competition} match {was.Key} under way: its next-match panel tells {shown}, "
+                    $"{player.ClubId}'s {was.Competition} match {was.Key}: its next-match panel tells {shown}, "
                         + $"its bars {string.Join(',', bars)}"
                 );
+                break;
             }
-            else if (!underWay && (shown == was!.Key || told > 0))
+
+            watch.Saw(city, !underWay, "the next-match panel");
+            if (!underWay)
+            {
+                log.Count("a match played out told no more");
+                break;
+            }
+
+            if (looks++ == 0)
+            {
+                log.Count("a match under way told next");
+            }
+
+            if (!PlayedOut.ListsADueTime(city))
             {
                 log.Fault(
-                    $"{player.ClubId}'s {was.Competition} match {was.Key}, played out, is still told next ({shown}, "
-                        + $"its bars {string.Join(',', bars)})"
+                    $"{player.ClubId}'s {was.Competition} match {was.Key} is under way and its city lists no time to ask again"
                 );
+                break;
             }
-            else
+
+            if (DateTimeOffset.UtcNow > DateTimeOffset.FromUnixTimeMilliseconds(was.Time) + PlayedOut.Patience)
             {
-                log.Count(underWay ? "a match under way told next" : "a match played out told no more");
+                log.Fault(
+                    $"{player.ClubId}'s {was.Competition} match {was.Key} is still told next {PlayedOut.Patience} after its kick-off"
+                );
+                break;
             }
+
+            await Task.Delay(PlayedOut.Wait(city, due, Pause));
+        }
+
+        log.Count(watch.Took($"raced {was.Competition}"));
+        foreach (var fault in watch.Faults($"{player.ClubId}'s {was.Competition} match {was.Key}"))
+        {
+            log.Fault(fault);
         }
     }
 
@@ -326,6 +366,12 @@ internal static class KickOffRace
     private static async Task<Next?> NextAsync(LoadPlayer player)
     {
         using var city = await player.SendAsync(Get, "/tycoon_data", ("tycoon_id", player.ClubId), ("ty_version", "0"));
+        return Parse(city);
+    }
+
+    /// <summary>The club's next match as a reply of its city tells it.</summary>
+    private static Next? Parse(WireReply city)
+    {
         var panel = AttackScenario
             .Objects(city.Message)
             .Select(entry => entry.TryGetProperty("ncompevnt", out var next) ? next : (JsonElement?)null)

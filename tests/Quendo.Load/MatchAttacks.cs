@@ -18,21 +18,16 @@ internal static class MatchAttacks
 
     private static readonly HttpMethod Get = HttpMethod.Get;
 
-    /// <summary>
-    /// As long as the server plays a match out: as long as the quickest live replay of it takes, its 90 minutes and the
-    /// half-time break at 150 ms a minute. The prepared world has its matches end within it.
-    /// </summary>
-    internal static readonly TimeSpan Length = TimeSpan.FromMilliseconds(150) * (90 + 2);
-
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// How far ahead a match that is still to come is followed: the prepared world's matches kick off a few minutes
-    /// after it is saved, which a quick start of the attacks may come before.
+    /// How far ahead a match that is still to come is followed: the prepared world's leagues kick off 20 minutes after
+    /// its syndicates' round, which kicks off a few minutes after it is saved, as a quick start of the attacks may come
+    /// before.
     /// </summary>
-    private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan Ahead = TimeSpan.FromMinutes(25);
 
-    /// <summary>How long after a match's end its result may take to show, at most one request's catch-up.</summary>
+    /// <summary>How long after a match's result came out on one page the others and its cup's history may take to tell it.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
 
     /// <param name="players">The prepared clubs' players, in the world's order; the even ones are the attackers.</param>
@@ -48,7 +43,30 @@ internal static class MatchAttacks
         // Each match once, from its home side's player where both are people.
         matches = [.. matches.DistinctBy(match => match.Id)];
         log.Count($"matches under way or to come {matches.Count}");
-        await Task.WhenAll(matches.Select(match => Task.Run(() => FollowAsync(match, log))));
+        await Task.WhenAll(
+            matches
+                .Select(match => Task.Run(() => FollowAsync(match, log)))
+                .Concat(players.Where((_, index) => index % 2 == 0).Select(player => ClaimPlayedAsync(player, log)))
+        );
+    }
+
+    /// <summary>An attacker whose cup was played out before the attacks claims its prize twice at once.</summary>
+    private static async Task ClaimPlayedAsync(LoadPlayer player, AttackLog log)
+    {
+        using var history = await player.SendAsync(
+            Get,
+            "/tournaments/browse_tournament_history",
+            ("tycoon_id", player.ClubId)
+        );
+        if (
+            AttackScenario
+                .Objects(history.Message)
+                .FirstOrDefault(entry => entry.TryGetProperty("pos", out _) && Text(entry, "id") is not null) is
+            { ValueKind: JsonValueKind.Object } played
+        )
+        {
+            await ClaimTwiceAsync(player, Text(played, "id")!, log);
+        }
     }
 
     /// <summary>The club's league match and cup match that are under way, or kick off within a few minutes.</summary>
@@ -68,7 +86,6 @@ internal static class MatchAttacks
             var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             var current = Fixtures(reply.Message)
                 .Where(fixture => fixture.Involves(player.ClubId) && fixture.Status != Played)
-                .Where(fixture => fixture.KickOff + Length.TotalMilliseconds > now)
                 .MinBy(fixture => fixture.KickOff);
             if (current is null || current.KickOff - now > Ahead.TotalMilliseconds)
             {
@@ -94,39 +111,76 @@ internal static class MatchAttacks
         return found;
     }
 
+    /// <summary>
+    /// Follows the match from its kick-off until its result is out, looking at the times due that the club's city lists
+    /// and at each of them, as the game asks again; then every side asks at once, as the clients that the end's news
+    /// wakes do, and the match must count once.
+    /// </summary>
     private static async Task FollowAsync(UnderWay match, AttackLog log)
     {
-        var end = DateTimeOffset.FromUnixTimeMilliseconds(match.KickOff) + Length;
         var start = DateTimeOffset.FromUnixTimeMilliseconds(match.KickOff);
         if (DateTimeOffset.UtcNow < start)
         {
             await Task.Delay(start - DateTimeOffset.UtcNow);
         }
 
+        var watch = new PlayedOut(match.KickOff);
         (int Home, int Away)? score = null;
         var rounds = 0;
-        while (DateTimeOffset.UtcNow < end - Pause - Pause)
+        while (true)
         {
-            score = await WhileUnderWayAsync(match, score, log);
-            rounds++;
-            await Task.Delay(Pause);
+            using var city = await log.SendAsync(
+                match.Club,
+                $"the city while its {match.Kind} match is played",
+                Expect.Either,
+                ("/tycoon_data", [("tycoon_id", match.ClubId), ("ty_version", "0")])
+            );
+            var due = watch.Read(city);
+            watch.Saw(city, city is not null && PlayedOut.IsLastMatch(city, match.KickOff), "the city's last match");
+            if (!watch.IsOut)
+            {
+                score = await WhileUnderWayAsync(match, score, watch, log);
+                rounds++;
+            }
+
+            if (watch.IsOut)
+            {
+                break;
+            }
+
+            if (city is { ErrorCode: null } && !PlayedOut.ListsADueTime(city))
+            {
+                log.Fault($"{match.Kind} match {match.Id} is under way and its club's city lists no time to ask again");
+                break;
+            }
+
+            if (DateTimeOffset.UtcNow > start + PlayedOut.Patience)
+            {
+                log.Fault($"{match.Kind} match {match.Id} is still under way {PlayedOut.Patience} after its kick-off");
+                break;
+            }
+
+            await Task.Delay(PlayedOut.Wait(city, due, Pause));
         }
 
         log.Count($"{match.Kind} rounds while under way {rounds}");
-        if (DateTimeOffset.UtcNow < end)
-        {
-            await Task.Delay(end - DateTimeOffset.UtcNow);
-        }
-
-        // Every side asks at once as the match ends, as the clients that the end's news wakes do.
+        log.Count(watch.Took(match.Kind));
         await Task.WhenAll(match.Askers.SelectMany(asker => EndRequests(match, asker, log)));
         await AfterAsync(match, score, log);
+        foreach (var fault in watch.Faults($"{match.Kind} match {match.Id}"))
+        {
+            log.Fault(fault);
+        }
     }
 
-    /// <summary>One round of requests about a match under way; answers the score that its report shows.</summary>
+    /// <summary>
+    /// One round of requests about a match under way; answers the score that its report shows. Each page that shows
+    /// the result, or none, is a look for <paramref name="watch"/>; one that shows a part of it only is a fault.
+    /// </summary>
     private static async Task<(int Home, int Away)?> WhileUnderWayAsync(
         UnderWay match,
         (int Home, int Away)? seen,
+        PlayedOut watch,
         AttackLog log
     )
     {
@@ -159,19 +213,27 @@ internal static class MatchAttacks
 
             using var page = await log.SendAsync(asker, $"{match.Kind} under way", Expect.Either, PageRequest(match));
             var fixture = page is null ? null : Fixtures(page.Message).FirstOrDefault(each => each.Id == match.Id);
-            if (fixture is null || fixture.Status == Played || fixture.HomeGoals + fixture.AwayGoals > 0)
+            var counted = page is null ? null : CountedOf(page.Message, match.ClubId);
+            if (fixture is null)
             {
-                log.Fault($"{match.Kind} match {match.Id} under way shows as {fixture?.ToString() ?? "missing"}");
+                // A cup whose last match has been played out is no longer listed as running.
+                watch.Saw(page, match.Kind == "cup", $"the {match.Kind}'s page");
+                if (match.Kind == "league")
+                {
+                    log.Fault($"{match.Kind} match {match.Id} under way is missing from its page");
+                }
             }
-            else if (
-                page is not null
-                && CountedOf(page.Message, match.ClubId) is var (counted, played)
-                && counted != played
-            )
+            else if (fixture.Status != Played && fixture.HomeGoals + fixture.AwayGoals > 0)
             {
-                log.Fault(
-                    $"{match.Kind} table under way counts {counted} matches of {match.ClubId}, who played {played}"
-                );
+                log.Fault($"{match.Kind} match {match.Id} under way shows as {fixture}");
+            }
+            else if (counted is var (count, played) && count != played)
+            {
+                log.Fault($"{match.Kind} table counts {count} matches of {match.ClubId}, who played {played}");
+            }
+            else
+            {
+                watch.Saw(page, fixture.Status == Played, $"the {match.Kind}'s page");
             }
         }
 
@@ -182,9 +244,9 @@ internal static class MatchAttacks
             Expect.Either,
             ("/past_events", [("tycoon_id", match.ClubId)])
         );
-        if (news is not null && NewsOf(news.Message, match.Id) > 0)
+        if (news is not null)
         {
-            log.Fault($"{match.Kind} match {match.Id} is in the news while it is played out");
+            watch.Saw(news, NewsOf(news.Message, match.Id) > 0, "the club's news");
         }
 
         return seen;
@@ -308,26 +370,23 @@ internal static class MatchAttacks
         log.Count($"{match.Kind} matches followed to their end");
         if (match.Claims)
         {
-            await ClaimTwiceAsync(match, log);
+            await ClaimTwiceAsync(match.Club, match.CompetitionId, log);
         }
     }
 
     /// <summary>Two claims at once for the prize of a cup that has ended: one is paid, and once.</summary>
-    private static async Task ClaimTwiceAsync(UnderWay match, AttackLog log)
+    private static async Task ClaimTwiceAsync(LoadPlayer club, string competitionId, AttackLog log)
     {
-        var claim = (
-            "/tournaments/collect_rewards",
-            new[] { ("tycoon_id", match.ClubId), ("tournament_type_id", Cup) }
-        );
+        var claim = ("/tournaments/collect_rewards", new[] { ("tycoon_id", club.ClubId), ("tournament_type_id", Cup) });
         var until = DateTimeOffset.UtcNow + Settling;
         while (DateTimeOffset.UtcNow < until)
         {
-            using var history = await match.Club.SendAsync(
+            using var history = await club.SendAsync(
                 Get,
                 "/tournaments/browse_tournament_history",
-                ("tycoon_id", match.ClubId)
+                ("tycoon_id", club.ClubId)
             );
-            if (AttackScenario.Objects(history.Message).Any(entry => Text(entry, "id") == match.CompetitionId))
+            if (AttackScenario.Objects(history.Message).Any(entry => Text(entry, "id") == competitionId))
             {
                 break;
             }
@@ -336,8 +395,8 @@ internal static class MatchAttacks
         }
 
         var claims = await Task.WhenAll(
-            log.SendAsync(match.Club, "a cup's prize claimed twice at once", Expect.Either, claim, HttpMethod.Post),
-            log.SendAsync(match.Club, "a cup's prize claimed twice at once", Expect.Either, claim, HttpMethod.Post)
+            log.SendAsync(club, "a cup's prize claimed twice at once", Expect.Either, claim, HttpMethod.Post),
+            log.SendAsync(club, "a cup's prize claimed twice at once", Expect.Either, claim, HttpMethod.Post)
         );
         var paid = claims.Count(reply => reply is { ErrorCode: null });
         foreach (var reply in claims)
@@ -348,7 +407,7 @@ internal static class MatchAttacks
         log.Count($"cup prize paid {paid} of 2");
         if (paid != 1)
         {
-            log.Fault($"the prize of cup {match.CompetitionId} was paid {paid} times to two claims at once");
+            log.Fault($"the prize of cup {competitionId} was paid {paid} times to two claims at once");
         }
     }
 

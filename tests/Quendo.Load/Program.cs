@@ -16,7 +16,8 @@ internal static class Program
         headers, read beside the crowd's play without pause; then hostile requests go to those pages over bare
         sockets, and the readers read again while unfinished requests and unread pages hold connections open.
         With --attack, the server starts from the save in DIR, whose CLUBS clubs wait for guests (the journeys'
-        "attack-world DIR CLUBS [MINUTES]" prepares one, whose league and cup matches are played out MINUTES after);
+        "attack-world DIR CLUBS [MINUTES]" prepares one, whose syndicates' round is played out MINUTES after, and
+        whose leagues and a victim's cup kick off 20 minutes after its kick-off);
         their players log in first, and while the crowd plays without pause every second one sends R rounds (3) of
         hostile requests about the next, plain and oversized, and races to sign one find, while the clubs' matches
         under way are followed to their end; then they ask and give help with upgrades, collect quests, change jobs,

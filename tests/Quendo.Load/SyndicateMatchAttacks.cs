@@ -81,8 +81,17 @@ internal static class SyndicateMatchAttacks
         }
 
         var suspensions = SuspensionsAsync(match, member, carded, log);
+        // The member's city lists when the round under way is played out; one who leaves reads it before he goes.
+        var watch = new PlayedOut(match.KickOff);
         if (leaves)
         {
+            using var before = await log.SendAsync(
+                member,
+                "the city before leaving a syndicate whose match is played",
+                Expect.Either,
+                ("/tycoon_data", [("tycoon_id", member.ClubId), ("ty_version", "0")])
+            );
+            watch.Read(before);
             using var _ = await log.SendAsync(
                 member,
                 "leave the syndicate while its match is played",
@@ -92,22 +101,56 @@ internal static class SyndicateMatchAttacks
             );
         }
 
-        var end = start + MatchAttacks.Length;
         (int, int)? score = null;
         var rounds = 0;
-        while (DateTimeOffset.UtcNow < end - Pause - Pause)
+        while (true)
         {
-            score = await WhileUnderWayAsync(match, member, stranger, leaves, score, log);
-            rounds++;
-            await Task.Delay(Pause);
+            using var city = await log.SendAsync(
+                member,
+                "the city while its syndicate's match is played",
+                Expect.Either,
+                ("/tycoon_data", [("tycoon_id", member.ClubId), ("ty_version", "0")])
+            );
+            var due = watch.Read(city);
+            if (!leaves)
+            {
+                watch.Saw(
+                    city,
+                    city is not null && PlayedOut.IsLastMatch(city, match.KickOff),
+                    "the city's last match"
+                );
+            }
+
+            if (!watch.IsOut)
+            {
+                score = await WhileUnderWayAsync(match, member, stranger, leaves, score, watch, log);
+                rounds++;
+            }
+
+            if (watch.IsOut)
+            {
+                break;
+            }
+
+            if (!leaves && city is { ErrorCode: null } && !PlayedOut.ListsADueTime(city))
+            {
+                log.Fault(
+                    $"syndicate match {match.Id} is under way and {member.ClubId}'s city lists no time to ask again"
+                );
+                break;
+            }
+
+            if (DateTimeOffset.UtcNow > start + PlayedOut.Patience)
+            {
+                log.Fault($"syndicate match {match.Id} is still under way {PlayedOut.Patience} after its kick-off");
+                break;
+            }
+
+            await Task.Delay(PlayedOut.Wait(city, due, Pause));
         }
 
         log.Count($"syndicate rounds while under way {rounds}");
-        if (DateTimeOffset.UtcNow < end)
-        {
-            await Task.Delay(end - DateTimeOffset.UtcNow);
-        }
-
+        log.Count(watch.Took("syndicate"));
         await Task.WhenAll(
             new[] { member, stranger }.SelectMany(asker =>
                 EndRequests(match, asker)
@@ -121,6 +164,11 @@ internal static class SyndicateMatchAttacks
         if (!leaves)
         {
             await PanelsAsync(match, member, underWay: false, log);
+        }
+
+        foreach (var fault in watch.Faults($"syndicate match {match.Id}"))
+        {
+            log.Fault(fault);
         }
 
         await suspensions;
@@ -466,10 +514,7 @@ internal static class SyndicateMatchAttacks
         var match = Each(page.At("syndct.mtcsumlst"))
             .Where(entry => Number(entry, "mtcsts") != Played)
             .Select(entry => new Match(syndicateId, Text(entry, "mtclst"), Number(entry, "mtctm"), 0))
-            .Where(entry =>
-                entry.KickOff - now < Ahead.TotalMilliseconds
-                && now - entry.KickOff < MatchAttacks.Length.TotalMilliseconds
-            )
+            .Where(entry => entry.KickOff - now < Ahead.TotalMilliseconds)
             .MinBy(entry => entry.KickOff);
         return match is null ? null : match with { Counted = page.At("syndct.mtchs")?.GetInt64() ?? 0 };
     }
@@ -521,6 +566,7 @@ internal static class SyndicateMatchAttacks
         LoadPlayer stranger,
         bool left,
         (int, int)? seen,
+        PlayedOut watch,
         AttackLog log
     )
     {
@@ -558,9 +604,36 @@ internal static class SyndicateMatchAttacks
                 Expect.Either,
                 PageRequest(member)
             );
-            if (page?.At("syndct.mtchs")?.GetInt64() is { } counted && counted != match.Counted)
+            var listed = Each(page?.At("syndct.mtcsumlst")).FirstOrDefault(entry => Text(entry, "mtclst") == match.Id);
+            var played = listed.ValueKind == JsonValueKind.Object && Number(listed, "mtcsts") == Played;
+            if (page?.At("syndct.mtchs")?.GetInt64() is not { } counted)
             {
-                log.Fault($"syndicate {match.SyndicateId} counts {counted} matches while {match.Id} is played");
+                return seen;
+            }
+
+            if ((counted != match.Counted) != played)
+            {
+                log.Fault(
+                    $"syndicate {match.SyndicateId} counts {counted} matches, {match.Counted} before {match.Id}, which it lists as {(played ? "" : "not ")}played"
+                );
+            }
+            else
+            {
+                watch.Saw(page, played, "the syndicate's page");
+            }
+        }
+        else
+        {
+            // One who left hears of its end in his news alone.
+            using var news = await log.SendAsync(
+                member,
+                "news while a syndicate's match is played",
+                Expect.Either,
+                ("/past_events", [("tycoon_id", member.ClubId)])
+            );
+            if (news is not null)
+            {
+                watch.Saw(news, NewsOf(news, match) > 0, "the news of one who left");
             }
         }
 
@@ -633,9 +706,7 @@ internal static class SyndicateMatchAttacks
             Expect.Either,
             ("/past_events", [("tycoon_id", member.ClubId)])
         );
-        var told = AttackScenario
-            .Objects(news?.At("evntlst") ?? default)
-            .Count(entry => Number(entry, "evnttp") == SyndicateMatchEvent && Number(entry, "tm") == match.KickOff);
+        var told = NewsOf(news, match);
         if (told != 1)
         {
             log.Fault(
@@ -651,6 +722,12 @@ internal static class SyndicateMatchAttacks
             log.Fault($"syndicate match {match.Id} is not shown as played {Settling} after its end");
         }
     }
+
+    /// <summary>How often the club's news tells of the syndicate match.</summary>
+    private static int NewsOf(WireReply? news, Match match) =>
+        AttackScenario
+            .Objects(news?.At("evntlst") ?? default)
+            .Count(entry => Number(entry, "evnttp") == SyndicateMatchEvent && Number(entry, "tm") == match.KickOff);
 
     private static (string, (string, string)[]) ReportRequest(Match match, LoadPlayer asker) =>
         ("/syndicate/match_report", [("tycoon_id", asker.ClubId), ("match_list_id", match.Id ?? "")]);
