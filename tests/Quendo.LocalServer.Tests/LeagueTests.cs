@@ -141,6 +141,51 @@ public sealed class LeagueTests : ServerTest
     }
 
     /// <summary>
+    /// A badge that a league match brings its players reaches the news with the match, once it has been played out: at
+    /// its kick-off it would tell whoever watches the match of the goals and the games that earned it.
+    /// </summary>
+    [Fact]
+    public void A_badge_won_in_a_league_match_reaches_the_news_only_once_the_match_has_been_played_out()
+    {
+        const int NewBadge = 12;
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var (kickOff, matchId, seasonId) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Level = Math.Max(club.Level, PlayerProfileRules.BadgesLevel);
+            club.Players.ForEach(player => player.Career = player.Career with { Matches = 9 });
+            var season = LeagueRules.SeasonOf(world, club)!;
+            var match = season
+                .Matchdays[season.CurrentRound]
+                .Single(fixture => club.Id == fixture.HomeId || club.Id == fixture.AwayId);
+            return (season.NextKickOff, match.Id, season.Id);
+        });
+
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+        var badged = Do($"GET /match_report?tycoon_id={MyId}&match_id={matchId}&competition_id={seasonId}")
+            .List("mtcrprt.plsumlst.plsum")
+            .Where(line => line.Text("tyid") == MyId && line["bdglst"]!.AsArray().Count > 0)
+            .Select(line => line.Text("plid"))
+            .Order()
+            .ToList();
+        Assert.NotEmpty(badged);
+        Assert.Empty(BadgesInTheNews());
+
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
+        LogIn();
+        Assert.Equal(badged, BadgesInTheNews().Order());
+
+        List<string> BadgesInTheNews() =>
+            [
+                .. Do($"GET /past_events?tycoon_id={MyId}")
+                    .List("evntlst.pevntlst.evnt")
+                    .Where(evnt => evnt.Number("evnttp") == NewBadge)
+                    .Select(evnt => evnt.Text("plsum.plid")),
+            ];
+    }
+
+    /// <summary>
     /// A person away as his match kicks off, whom another person's call left the bar that asks him to watch it, is not
     /// asked once he comes back after it has been played out: the bar would tell of a kick-off long over.
     /// </summary>

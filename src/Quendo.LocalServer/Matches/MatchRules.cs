@@ -14,7 +14,8 @@ internal static class MatchRules
 
     /// <summary>Books a side's experience, injuries, careers with the badges they reach, and quest progress.</summary>
     /// <param name="countsQuests">
-    /// False for a competition match, whose result reaches the quests only when it has been played out.
+    /// False for a competition match, whose result reaches the quests, and its players' new badges the news, only when
+    /// it has been played out (<see cref="PlayOut.CountClubs"/>).
     /// </param>
     /// <param name="competition">Where a red card of the match was given; none for an exhibition.</param>
     public static void Book(
@@ -37,7 +38,7 @@ internal static class MatchRules
                 where badge.Level > before.GetValueOrDefault(badge.Kind.Id)
                 select PlayerProfileRules.BadgeLevelId(badge.Kind, badge.Level)
             );
-            foreach (var badge in appearance.Badges)
+            foreach (var badge in countsQuests ? appearance.Badges : [])
             {
                 PastEventRules.Record(
                     side.Club,

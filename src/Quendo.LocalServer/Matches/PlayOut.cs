@@ -87,7 +87,11 @@ internal static class PlayOut
         }
     }
 
-    /// <summary>Counts a played-out match between two clubs in the quests and the news of each person who runs one.</summary>
+    /// <summary>
+    /// Counts a played-out match between two clubs in the quests and the news of each person who runs one, with the
+    /// badges that its players reached in it, as its report names them: news of a badge at its kick-off would tell of
+    /// the goals that earned it before the match was over.
+    /// </summary>
     public static void CountClubs(World world, IPlayedOutMatch fixture, MatchScore score, Func<Club, WireObject> news)
     {
         var (home, away) = (world.GetClub(fixture.HomeId), world.GetClub(fixture.AwayId));
@@ -98,8 +102,25 @@ internal static class PlayOut
             var (scored, conceded) = side == home ? (score.Home, score.Away) : (score.Away, score.Home);
             MatchRules.CountForQuests(side, scored, conceded);
             PastEventRules.Record(side, news(side));
+            foreach (var (player, badge) in BadgesOf(fixture, side))
+            {
+                PastEventRules.Record(side, PastEventJson.NewBadge(player, side, badge, world.Now));
+            }
         }
     }
+
+    /// <summary>The badges that the club's players reached in the match, as its report names them.</summary>
+    private static IEnumerable<(Player Player, int Badge)> BadgesOf(IPlayedOutMatch fixture, Club club) =>
+        fixture.Report is { } report
+        && report.TryGetProperty("plsumlst", out var lines)
+        && lines.TryGetProperty("plsum", out var each)
+        && each.ValueKind == System.Text.Json.JsonValueKind.Array
+            ? from line in each.EnumerateArray()
+            let player = club.Players.Find(player => player.Id == line.GetProperty("plid").GetString())
+            where player is not null && line.TryGetProperty("bdglst", out _)
+            from badge in line.GetProperty("bdglst").EnumerateArray()
+            select (player, badge.GetInt32())
+            : [];
 
     /// <summary>Counts the match as played, to the score that it was played to, which it answers.</summary>
     private static MatchScore End(IPlayedOutMatch fixture)
