@@ -136,7 +136,11 @@ internal static class MatchAttacks
                 ("/tycoon_data", [("tycoon_id", match.ClubId), ("ty_version", "0")])
             );
             var due = watch.Read(city);
-            watch.Saw(city, city is not null && PlayedOut.IsLastMatch(city, match.KickOff), "the city's last match");
+            // The city's last match tells the result once it is out; a cup that is over no longer shows its last.
+            if (city is not null && PlayedOut.IsLastMatch(city, match.KickOff))
+            {
+                watch.Saw(city, true, "the city's last match");
+            }
             if (!watch.IsOut)
             {
                 score = await WhileUnderWayAsync(match, score, watch, log);

@@ -46,8 +46,11 @@ internal sealed class PlayedOut(long kickOff)
             // A match first looked at once it was over tells nothing of when its result came.
             if (_firstOut is { } first && _lastUnder > _kickOff && !_dues.Any(due => due > _lastUnder && due <= first))
             {
+                var before = _dues.GetViewBetween(long.MinValue, _lastUnder).Cast<long?>().LastOrDefault();
+                var after = _dues.GetViewBetween(first + 1, long.MaxValue).Cast<long?>().FirstOrDefault();
                 faults.Add(
-                    $"{match}: its result was out at {first}, with no time due on the wire since {_lastUnder}, when it was still under way"
+                    $"{match}: its result was out at {first}, with no time due on the wire since {_lastUnder}, when it "
+                        + $"was still under way (the times due next to them {before?.ToString() ?? "none"} and {after?.ToString() ?? "none"})"
                 );
             }
 

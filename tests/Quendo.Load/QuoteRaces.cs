@@ -17,10 +17,10 @@ internal static class QuoteRaces
     private const string Gold = "crdt";
     private static readonly HttpMethod Get = HttpMethod.Get;
 
-    /// <summary>The prepared world's term, whose price at its start is the highest that any page of it showed.</summary>
-    private static readonly TimeSpan Term = TimeSpan.FromHours(6);
-
     private const int GoldPerHour = 15;
+
+    /// <summary>How long a page's price for a release stays good: a price that no page showed this long is refused.</summary>
+    private static readonly TimeSpan QuoteLife = TimeSpan.FromHours(1);
 
     public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
     {
@@ -222,7 +222,10 @@ internal static class QuoteRaces
 
         var price = before.Price;
         var friendBefore = await ClubAsync(friend);
-        var neverShown = (int)Math.Ceiling(Term.TotalHours * GoldPerHour) + 1;
+        // Above the price of all the term that was left an hour ago, which no page showed this past hour however
+        // failed breakouts have lengthened it since the club was jailed.
+        var left = TimeSpan.FromMilliseconds(before.Term - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()) + QuoteLife;
+        var neverShown = (int)Math.Ceiling(left.TotalHours * GoldPerHour) + 1;
         (string, string)[] Release(LoadPlayer payer, string credits) =>
             [
                 ("tycoon_id", prisoner.ClubId),
@@ -238,7 +241,7 @@ internal static class QuoteRaces
             ("9223372036854775808", "past a long"),
             ("ten", "no number"),
             ("", "empty"),
-            ($"{neverShown}", "above any that the term asked"),
+            ($"{neverShown}", "above any that the term asked this past hour"),
         };
         var own = unshown
             .Select(bad =>

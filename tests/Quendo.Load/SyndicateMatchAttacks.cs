@@ -112,13 +112,9 @@ internal static class SyndicateMatchAttacks
                 ("/tycoon_data", [("tycoon_id", member.ClubId), ("ty_version", "0")])
             );
             var due = watch.Read(city);
-            if (!leaves)
+            if (!leaves && city is not null && PlayedOut.IsLastMatch(city, match.KickOff))
             {
-                watch.Saw(
-                    city,
-                    city is not null && PlayedOut.IsLastMatch(city, match.KickOff),
-                    "the city's last match"
-                );
+                watch.Saw(city, true, "the city's last match");
             }
 
             if (!watch.IsOut)
