@@ -103,6 +103,8 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal(before, Counted());
         Assert.Equal((kickOff, null), CityBar());
         Assert.Equal(kickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
+        // Its report says that it is under way, so that it is opened live from wherever it is opened.
+        Assert.True(UnderWay());
 
         // Whoever watches it from its kick-off at the slowest pace finds its result in the table once he has seen it
         // end, and not before.
@@ -116,6 +118,9 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
         Assert.Equal((nextKickOff, kickOff), CityBar());
         Assert.Equal(nextKickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
+        Assert.False(UnderWay());
+
+        bool UnderWay() => WatchedReport(watch).At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>() ?? false;
 
         // The kick-offs of the next match and the last one played out, as the city's bar of the League Office has them.
         (long? Next, long? Last) CityBar()

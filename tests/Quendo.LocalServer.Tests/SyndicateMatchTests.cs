@@ -268,6 +268,7 @@ public sealed class SyndicateMatchTests : ServerTest
         // Meanwhile it can be watched to its end, and the game is told when that comes.
         var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}");
         Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
+        Assert.True(report.At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>());
         Assert.Contains(
             Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Where(fixture => fixture.Time == kickOff))),
             DueTimes()
@@ -280,6 +281,10 @@ public sealed class SyndicateMatchTests : ServerTest
         Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
         LogIn();
         var after = Counted();
+        Assert.Null(
+            Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}")
+                .At("mtcrprt.mtc")["undrwy"]
+        );
         var (home, away) = (report.Number("mtcrprt.mtc.hgol"), report.Number("mtcrprt.mtc.agol"));
         var won = after.Match.Number("mloc") == 0 ? home > away : away > home;
         Assert.Equal(

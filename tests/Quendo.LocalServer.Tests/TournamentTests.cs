@@ -156,6 +156,7 @@ public sealed class TournamentTests : ServerTest
         // Its ids open the played match, as the bar's Watch button does.
         var report = WatchedReport(watch);
         Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
+        Assert.True(report.At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>());
 
         // While it is played out, the table, the fixtures, the news and the sponsor wait for its end, and the hall shows
         // it running.
@@ -183,6 +184,7 @@ public sealed class TournamentTests : ServerTest
         Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(first.Time) - Now));
         Refresh();
         AssertPlayedOut(true);
+        Assert.Null(WatchedReport(watch).At("mtcrprt.mtc")["undrwy"]);
         Assert.Equal((matches[1].Time, first.Time), CityBar());
         Assert.NotEqual(first.Id, Panel().Id);
 

@@ -533,6 +533,8 @@ internal static class LeagueRules
             .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day).Select(fixture => (season, fixture)))
             .FirstOrDefault(entry => entry.fixture.Id == matchId)
             is ({ } season, { } fixture)
-            ? fixture.Report ?? (fixture.IsPlayed ? null : LeagueJson.Preview(world, season, fixture).Freeze())
+            ? fixture.Report is { } report
+                ? MatchJson.Served(fixture, report)
+                : (fixture.IsPlayed ? null : LeagueJson.Preview(world, season, fixture).Freeze())
             : null;
 }

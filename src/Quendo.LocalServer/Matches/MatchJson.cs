@@ -1,9 +1,32 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Match reports on the wire.</summary>
 internal static class MatchJson
 {
     private const int Played = 2;
+
+    /// <summary>
+    /// The report of a league, tournament or syndicate match as it is served: one still being played out says so, so
+    /// that whoever opens it is shown the match live from its kick-off, where its score would be out before its
+    /// whistle.
+    /// </summary>
+    public static JsonElement Served(IPlayedOutMatch match, JsonElement report)
+    {
+        if (
+            match.UnderWay is null
+            || JsonNode.Parse(report.GetRawText()) is not { } whole
+            || whole["mtc"] is not { } told
+        )
+        {
+            return report;
+        }
+
+        told["undrwy"] = true;
+        return JsonElement.Parse(whole.ToJsonString());
+    }
 
     /// <param name="occasion">The match's id, type, time and rewards.</param>
     /// <param name="describe">Tells whose a player is; by default the club of his side.</param>

@@ -106,7 +106,7 @@ internal static class SyndicateMatchJson
     {
         if (fixture.Report is { } report)
         {
-            return report;
+            return MatchJson.Served(fixture, report);
         }
 
         var (home, away) = (SyndicateRules.Peek(world, fixture.HomeId), SyndicateRules.Peek(world, fixture.AwayId));

@@ -95,7 +95,9 @@ internal static class TournamentRules
         runId is not null
         && Find(world, runId) is { } run
         && run.Fixtures.Find(fixture => fixture.Id == matchId) is { } fixture
-            ? fixture.Report ?? TournamentJson.Preview(world, run, fixture).Freeze()
+            ? fixture.Report is { } report
+                ? MatchJson.Served(fixture, report)
+                : TournamentJson.Preview(world, run, fixture).Freeze()
             : null;
 
     public static TournamentRun? Find(World world, string id) => world.Tournaments.Runs.Find(run => run.Id == id);

@@ -180,7 +180,7 @@ public static class WatchedMatchJourneys
 
     /// <summary>
     /// A cup match whose kick-off bar the player closes is not lost: the next-match panel tells of it as under way, the
-    /// hall's bar as in progress, and in the hall its row opens the match, whose Replay shows it from its kick-off. Once
+    /// hall's bar as in progress, and in the hall its row opens the match live from its kick-off. Once
     /// it has been played out the panel moves on to the next match and the bar offers it as the last.
     /// </summary>
     [Journey]
@@ -284,13 +284,9 @@ public static class WatchedMatchJourneys
         game.Screenshot("closed-bar-league-later-still-under-way", settleSeconds: 0);
         game.Tap(bar.OpenFacilityBtn!);
         game.WaitFor<LeagueGamePageView>(shown => shown.Active);
-        game.TapNamed("Page2");
-        game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == mine.Id));
-        game.WaitFor<MatchReportGamePageView>();
-        game.TapNamed("ReplayBtn");
-        game.WaitFor<LiveMatchGamePageView>();
+        OpenFromItsRow(game, mine.Id!);
         Assert.Equal(MatchPlayerSpeed.Medium, PlayerPrefsUtil.MatchSpeed(me));
-        game.WatchMatch();
+        WatchWithNoScoreAhead(game);
         var end = game.Server.Edit(world => world.PlayedOut(kickOff));
         Assert.True(
             DarkvaleFootballContext.Context.CurrentServerTime < end,
@@ -340,19 +336,56 @@ public static class WatchedMatchJourneys
         return bar;
     }
 
-    /// <summary>On the competition's page, the match's row opens its report, whose Replay shows it from its kick-off.</summary>
+    /// <summary>
+    /// On the competition's page, the row of the match under way opens it live from its kick-off, with its report and
+    /// score kept under it until its whistle.
+    /// </summary>
     private static void WatchFromItsRow(GameDriver game, string matchId, string kind)
+    {
+        OpenFromItsRow(game, matchId);
+        game.Run(2);
+        game.Screenshot($"closed-bar-{kind}-watched-from-its-row", settleSeconds: 0);
+        WatchWithNoScoreAhead(game);
+        game.WaitFor<MatchReportGamePageView>();
+        game.CloseAchievements();
+    }
+
+    /// <summary>The row of a match under way opens it live at its kick-off, with neither its report nor its score in view.</summary>
+    private static void OpenFromItsRow(GameDriver game, string matchId)
     {
         game.TapNamed("Page2");
         game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == matchId));
-        game.WaitFor<MatchReportGamePageView>();
-        game.TapNamed("ReplayBtn");
         game.WaitFor<LiveMatchGamePageView>();
-        game.Run(2);
-        game.Screenshot($"closed-bar-{kind}-watched-from-its-row", settleSeconds: 0);
-        game.WatchMatch();
-        game.WaitFor<MatchReportGamePageView>();
-        game.CloseAchievements();
+        Assert.Empty(game.Views<MatchReportGamePageView>());
+        Assert.Equal("0 - 0", game.Score);
+    }
+
+    /// <summary>
+    /// Watches the live match to its whistle, the report and its final score out of view all the while: the page
+    /// disables its Skip at the whistle, and the report comes into view as the page slides away.
+    /// </summary>
+    private static void WatchWithNoScoreAhead(GameDriver game)
+    {
+        void Unspoiled()
+        {
+            if (
+                game.Views<LiveMatchGamePageView>()
+                    .Any(live => GameDriver.Part<UIStretchableButton>(live, "Skip").Enabled)
+            )
+            {
+                Assert.Empty(game.Views<MatchReportGamePageView>());
+            }
+        }
+
+        game.Waiting += Unspoiled;
+        try
+        {
+            game.WatchMatch();
+        }
+        finally
+        {
+            game.Waiting -= Unspoiled;
+        }
     }
 
     /// <summary>Played out, the match leaves the panel for the next one, and the building's bar offers it as the last.</summary>

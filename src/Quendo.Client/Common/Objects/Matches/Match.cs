@@ -15,6 +15,12 @@ public sealed class Match
     /// <summary>The minutes of play.</summary>
     public int Length { get; init; }
 
+    /// <summary>
+    /// Whether the match, played at its kick-off, is still being played out: its result is not out, and it is watched
+    /// live from its kick-off before its report is shown.
+    /// </summary>
+    public bool IsUnderWay { get; init; }
+
     /// <summary>The tycoon who won without playing.</summary>
     public string? AutomaticWinTycoonId { get; init; }
 

@@ -8,7 +8,10 @@ public sealed partial class ExhibitionGameComponent
 {
     private static MatchReportGamePageView? ReportPage => Game.GetPage<MatchReportGamePageView>();
 
-    /// <summary>The live match lies on top, so that the report appears when it ends.</summary>
+    /// <summary>
+    /// The live match lies on top, so that the report appears when it ends. A match still under way is always opened
+    /// live, from wherever it is opened, so that its score is not seen before its whistle.
+    /// </summary>
     private static GamePageView[] CreateMatchPages(MatchReportGamePageView reportPage, bool withLiveMatch) =>
         withLiveMatch ? [reportPage, new LiveMatchGamePageView("LiveMatch", reportPage.MatchReport)] : [reportPage];
 
@@ -44,7 +47,7 @@ public sealed partial class ExhibitionGameComponent
                 maxTrainingPoints: 0,
                 isPastMatch: true
             );
-            Game.PushGamePage(CreateMatchPages(reportPage, isLive), loading);
+            Game.PushGamePage(CreateMatchPages(reportPage, isLive || report.Match.IsUnderWay), loading);
             MatchComparePageView.CloseBehind(report);
         }
         else

@@ -62,7 +62,10 @@ public sealed partial class SyndicateGameComponent
             }
         );
 
-    /// <summary>A played match opens its report; one still to come, live or not, its preview.</summary>
+    /// <summary>
+    /// A played match opens its report, live on top when asked or while it is still under way; one still to come, live
+    /// or not, its preview.
+    /// </summary>
     private void OnShowSyndicateMatchReportEvent(ShowSyndicateMatchReportEventArgs e)
     {
         var loading = UIHelper.ShowLoadingPopup();
@@ -77,7 +80,7 @@ public sealed partial class SyndicateGameComponent
                 }
                 else if (report.Match.Status == MatchStatus.PLAYED)
                 {
-                    PushMatchReportPage(report, e.IsLive, loading);
+                    PushMatchReportPage(report, e.IsLive || report.Match.IsUnderWay, loading);
                 }
                 else
                 {

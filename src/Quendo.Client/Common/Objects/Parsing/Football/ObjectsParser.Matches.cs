@@ -66,6 +66,7 @@ public sealed partial class ObjectsParser
                 Status = json.ReadEnum<MatchStatus>("sts"),
                 Time = json.ReadTime("mtctm"),
                 Length = json.ReadInt("len"),
+                IsUnderWay = json.ReadBool("undrwy"),
                 AutomaticWinTycoonId = json.TryGetString("autown"),
                 HomeMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.HomeKey)),
                 AwayMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.AwayKey)),
