@@ -80,6 +80,8 @@ public sealed class AdvancedHistoryTests : ServerTest
         Assert.Equal(["Harbour Kings", "Riverside Rovers"], taken.Take(2).Select(club => club.Name));
         Assert.All(taken.Take(2), club => Assert.True(club.Level > 25, $"{club.Name} at level {club.Level}"));
         Assert.DoesNotContain(taken[2].Id, ids);
+        // They meet in one league, where a result shows their two shields alone: each has its own.
+        Assert.Equal(2, Server.Edit(world => ids.Select(id => world.GetClub(id).Emblem).Distinct().Count()));
         Assert.All(
             Server.Edit(world => ids.Select(id => world.GetClub(id).Exhibitions.Played).ToList()),
             played => Assert.Equal(6, played)

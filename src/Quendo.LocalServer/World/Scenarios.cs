@@ -192,12 +192,15 @@ public static class Scenarios
             // Each club has the record of its level, and the leagues run as in a world that others have played in, so
             // that each plays from its first request.
             var founded = clubs
-                .Select(named =>
-                {
-                    var club = world.Advance(world.PrepareClub(named.Manager, named.Name));
-                    world.GivePast(club);
-                    return club.Id;
-                })
+                .Select(
+                    (named, index) =>
+                    {
+                        var club = world.Advance(world.PrepareClub(named.Manager, named.Name));
+                        club.Emblem = ShieldOf(club.Emblem, index);
+                        world.GivePast(club);
+                        return club.Id;
+                    }
+                )
                 .ToList();
             world.StartLeagues();
             return founded;
@@ -205,6 +208,28 @@ public static class Scenarios
         server.LiveHours(ids, hours, exhibitionsAnHour, advance);
         return ids;
     }
+
+    /// <summary>The colours of the clubs made side by side after the first, on the free shield that every club founds with.</summary>
+    private static readonly (int Main, int Second)[] SideBySideColours =
+    [
+        (0x1F4E9A, 0xF2C230),
+        (0xB3261E, 0xF4F1E8),
+        (0x5B2C83, 0xF2C230),
+    ];
+
+    /// <summary>
+    /// The shield of the club made in that place: clubs played side by side meet in one league and one news, where a
+    /// result shows their two shields alone, so each after the first takes colours of its own; a player founding his
+    /// club picks his own.
+    /// </summary>
+    private static Emblem ShieldOf(Emblem founded, int index) =>
+        index == 0
+            ? founded
+            : founded with
+            {
+                Color1 = SideBySideColours[(index - 1) % SideBySideColours.Length].Main,
+                Color2 = SideBySideColours[(index - 1) % SideBySideColours.Length].Second,
+            };
 
     /// <summary>
     /// Lets a club live the hours of its past one after another, as <see cref="LiveAnHour"/> tells, each of its
