@@ -46,6 +46,22 @@ public sealed partial class ClubNameChecks
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_text_names_a_club_or_a_syndicate_in_another_hole_after_such_a_word(string language)
+    {
+        var texts = LanguageTexts.Of(Repository, language);
+        var missing = ClubNameTexts.Holes.Keys.Except(texts.Select(text => text.Key)).ToList();
+        var faults = texts
+            .Where(text => ClubNameTexts.Holes.ContainsKey(text.Key))
+            .Where(text => ClubNameTexts.Holes[text.Key].Any(hole => Faults(language, text.Text, hole).Any()))
+            .Select(text => $"{text.Key}: {text.Text}")
+            .ToList();
+
+        Assert.True(missing.Count == 0, "Not in the tables: " + string.Join("\n", missing));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
     [InlineData("es", "¡Respiro para {team}!", "")]
     [InlineData("es", "La defensa de {rivals} recula...", "de")]
     [InlineData("es", "Del larguero al fondo. ¡{team} por delante!", "")]
@@ -62,9 +78,28 @@ public sealed partial class ClubNameChecks
     public void The_check_finds_the_word_before_a_clubs_name(string language, string text, string word) =>
         Assert.Equal(word, string.Join(" ", Faults(language, text)));
 
+    [Theory]
+    [InlineData("pt", "{1} chega ao {0}!", "{0}", "ao")]
+    [InlineData("pt", "{1} chega ao clube {0}!", "{0}", "")]
+    [InlineData("de", "Willkommen bei {0}!", "{0}", "bei")]
+    [InlineData("it", "{ty_name} ha lasciato il clan {syn_name}.", "{syn_name}", "")]
+    [InlineData("hr", "U zatvoru kluba {0}", "{0}", "")]
+    public void The_check_finds_the_word_before_a_name_in_another_hole(
+        string language,
+        string text,
+        string hole,
+        string word
+    ) => Assert.Equal(word, string.Join(" ", Faults(language, text, hole)));
+
     private static IEnumerable<string> Faults(string language, string text) =>
         WordBeforeAClub()
             .Matches(text)
+            .Select(match => match.Groups["word"].Value)
+            .Where(word => BeforeAName[language].Any(bad => Same(bad, word)));
+
+    private static IEnumerable<string> Faults(string language, string text, string hole) =>
+        Regex
+            .Matches(text, @"(?<word>\b\w+’|\b\w+(?=\s))\s?" + Regex.Escape(hole))
             .Select(match => match.Groups["word"].Value)
             .Where(word => BeforeAName[language].Any(bad => Same(bad, word)));
 
