@@ -342,10 +342,10 @@ public sealed class ServerTextTests : ServerTest
     /// get no marks.
     /// </summary>
     [Theory]
-    [InlineData("he", "\u200F\u2068Harbour Kings\u2069 פירק את \u2068Opera Quarter\u2069 במשחק ראווה, 7-0.\n")]
+    [InlineData("he", "מועדון \u2068Harbour Kings\u2069 פירק את מועדון \u2068Opera Quarter\u2069 במשחק ראווה, 7-0.\n")]
     [InlineData(
         "ar",
-        "\u200F\u2068Harbour Kings\u2069 سحقوا \u2068Opera Quarter\u2069 في مباراة ودية بنتيجة 7 مقابل 0.\n"
+        "نادي \u2068Harbour Kings\u2069 سحق نادي \u2068Opera Quarter\u2069 في مباراة ودية بنتيجة 7 مقابل 0.\n"
     )]
     [InlineData("de", "Kantersieg im Testspiel: Harbour Kings – Opera Quarter 7:0.\n")]
     public void A_name_in_a_right_to_left_text_is_isolated_and_a_score_is_not(string language, string expected)
