@@ -65,6 +65,9 @@ public static class SyndicateOnlineJourneys
             },
             description: "the founder's page to count both members online"
         );
+
+        // The record that lists the newcomer may bring the founder's own achievements along, over the page.
+        game.CloseAchievements();
         game.Back();
         game.WaitUntilGone<SyndicateMembersGamePageView>();
         game.TapNamed("Page0");
