@@ -157,10 +157,9 @@ internal static class SyndicateRules
         syndicate.Version++;
     }
 
-    /// <summary>An invited club that says yes is let in as one accepted, and joins once it lends its players.</summary>
-    public static void JoinByInvitation(World world, Club club, Syndicate syndicate)
+    /// <summary>Refuses a club that the syndicate has banned, or that a full syndicate has no room for.</summary>
+    private static void RequireRoomFor(Syndicate syndicate, Club club)
     {
-        GameError.ThrowIf(Of(world, club) is not null, ErrorCode.AlreadyInSyndicate, "You are in a syndicate already.");
         GameError.ThrowIf(
             MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
             ErrorCode.Unknown,
@@ -171,6 +170,13 @@ internal static class SyndicateRules
             ErrorCode.SyndicateFull,
             "The syndicate is full."
         );
+    }
+
+    /// <summary>An invited club that says yes is let in as one accepted, and joins once it lends its players.</summary>
+    public static void JoinByInvitation(World world, Club club, Syndicate syndicate)
+    {
+        GameError.ThrowIf(Of(world, club) is not null, ErrorCode.AlreadyInSyndicate, "You are in a syndicate already.");
+        RequireRoomFor(syndicate, club);
         syndicate.Members.RemoveAll(member => member.ClubId == club.Id);
         syndicate.Members.Add(new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Pending });
         syndicate.JoinRequests.RemoveAll(request => request.ClubId == club.Id);
@@ -212,16 +218,7 @@ internal static class SyndicateRules
             ErrorCode.AlreadyInSyndicate,
             "You are in a syndicate already."
         );
-        GameError.ThrowIf(
-            MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
-            ErrorCode.Unknown,
-            "This syndicate has banned you."
-        );
-        GameError.ThrowIf(
-            ActiveCount(syndicate) >= SyndicateTable.MaxMembers,
-            ErrorCode.SyndicateFull,
-            "The syndicate is full."
-        );
+        RequireRoomFor(syndicate, club);
         var lent = SyndicateTeam.PlayersToLend(world, syndicate, club, leaving: from);
         GameError.ThrowIf(
             lent.Count != SyndicateTable.LentPlayers,

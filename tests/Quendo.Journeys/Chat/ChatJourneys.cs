@@ -444,17 +444,7 @@ public static class ChatJourneys
         var name = game.Server.Edit(world =>
             world.Syndicates.All.First(entry => entry.Type == LocalServer.SyndicateType.Open).Name
         );
-        game.Enter(FacilityType.SYNDICATE);
-        game.WaitFor<SyndicateListGamePageView>();
-        game.WaitFor<SyndicateListItemView>();
-        game.Tap("Search");
-        game.WaitFor<SyndicateSearchPopup>();
-        game.ReplaceText("Name", name.Split(' ')[^1]);
-        game.Tap(game.WaitFor<SyndicateSearchPopup>().Buttons.OfType<UIView>().Single());
-        game.WaitUntilGone<SyndicateSearchPopup>();
-        game.WaitUntil(() => game.Views<SyndicateListItemView>().Count() == 1);
-        game.Tap(game.WaitFor<SyndicateListItemView>());
-        game.WaitFor<SyndicateOtherGamePageView>();
+        game.OpenSyndicateFoundBySearch(name);
         game.Tap("Join");
         game.WaitFor("Lend two players");
         game.Tap("Lend");

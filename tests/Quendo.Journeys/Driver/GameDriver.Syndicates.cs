@@ -12,4 +12,29 @@ public sealed partial class GameDriver
         Run(1);
         return page;
     }
+
+    /// <summary>
+    /// From the city, as one who is in no syndicate: searches the syndicates for the last word of a name and opens the
+    /// one found, whose page is returned.
+    /// </summary>
+    /// <param name="searchPicture">A picture of the search with its word typed, taken before it is sent.</param>
+    public SyndicateOtherGamePageView OpenSyndicateFoundBySearch(string name, string? searchPicture = null)
+    {
+        Enter(FacilityType.SYNDICATE);
+        WaitFor<SyndicateListGamePageView>();
+        WaitFor<SyndicateListItemView>();
+        Tap("Search");
+        WaitFor<SyndicateSearchPopup>();
+        ReplaceText("Name", name.Split(' ')[^1]);
+        if (searchPicture is not null)
+        {
+            Screenshot(searchPicture, settleSeconds: 1);
+        }
+
+        Tap(WaitFor<SyndicateSearchPopup>().Buttons.OfType<UIView>().Single());
+        WaitUntilGone<SyndicateSearchPopup>();
+        WaitUntil(() => Views<SyndicateListItemView>().Count() == 1);
+        Tap(WaitFor<SyndicateListItemView>());
+        return WaitFor<SyndicateOtherGamePageView>();
+    }
 }

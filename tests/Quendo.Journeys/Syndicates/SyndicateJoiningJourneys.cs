@@ -13,19 +13,7 @@ public static class SyndicateJoiningJourneys
         var name = game.Server.Edit(world =>
             world.Syndicates.All.First(entry => entry.Type == ServerType.Invitation).Name
         );
-        game.Enter(FacilityType.SYNDICATE);
-        game.WaitFor<SyndicateListGamePageView>();
-        game.WaitFor<SyndicateListItemView>();
-        game.Tap("Search");
-        game.WaitFor<SyndicateSearchPopup>();
-        game.ReplaceText("Name", name.Split(' ')[^1]);
-        game.Screenshot("syndicate-join-search", settleSeconds: 1);
-        game.Tap(game.WaitFor<SyndicateSearchPopup>().Buttons.OfType<UIView>().Single());
-        game.WaitUntilGone<SyndicateSearchPopup>();
-        game.WaitUntil(() => game.Views<SyndicateListItemView>().Count() == 1);
-        game.Tap(game.WaitFor<SyndicateListItemView>());
-
-        game.WaitFor<SyndicateOtherGamePageView>();
+        game.OpenSyndicateFoundBySearch(name, searchPicture: "syndicate-join-search");
         game.Tap("Ask to join");
         game.WaitFor("Request sent");
         game.Screenshot("syndicate-join-requested", settleSeconds: 1.5);

@@ -85,17 +85,7 @@ public static class SyndicateOnlineJourneys
         Assert.False(IsFriend(game.Handoff), "The two players are friends");
         game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
 
-        game.Enter(FacilityType.SYNDICATE);
-        game.WaitFor<SyndicateListGamePageView>();
-        game.WaitFor<SyndicateListItemView>();
-        game.Tap("Search");
-        game.WaitFor<SyndicateSearchPopup>();
-        game.ReplaceText("Name", SyndicateName.Split(' ')[^1]);
-        game.Tap(game.WaitFor<SyndicateSearchPopup>().Buttons.OfType<UIView>().Single());
-        game.WaitUntilGone<SyndicateSearchPopup>();
-        game.WaitUntil(() => game.Views<SyndicateListItemView>().Count() == 1);
-        game.Tap(game.WaitFor<SyndicateListItemView>());
-        game.WaitFor<SyndicateOtherGamePageView>();
+        game.OpenSyndicateFoundBySearch(SyndicateName);
         game.Tap("Join");
         game.WaitFor("Lend two players");
         game.Tap("Lend");
