@@ -4,18 +4,22 @@ namespace Quendo.Content.Tests.Glossaries;
 
 /// <summary>
 /// A club or a syndicate is named as its founder wrote it: in the plural with its own article ("Los Tiburones de
-/// Kedra", "Le Tigri", "Os Lobos", "Die Haie"), in the plural without one ("Vukovi Kedre"), in the singular, or bare
-/// ("Fishmarket FC"). A word that runs the name's article into itself or declines it ("del", "dei", "no", "im", "von",
-/// "za") reads wrong for one kind of name or another, so the texts that name a club name it where no such word stands
-/// before it: in Croatian, Bosnian and Serbian after a word for the club that takes the case in the name's place
-/// ("protiv ekipe {rivals}", "u klubu {team}").
+/// Kedra", "Le Tigri", "Os Lobos", "Die Haie", "Der Adler"), in the plural without one ("Vukovi Kedre"), in the
+/// singular, or bare ("Fishmarket FC"). A word that runs the name's article into itself or declines it ("del", "dei",
+/// "no", "im", "gegen", "za", "dla", "у", "لـ", "מ־") reads wrong for one kind of name or another, so the texts that
+/// name a club name it where no such word stands before it: in Croatian, Bosnian, Serbian, Polish, Russian and
+/// German after a word for the club that takes the case in the name's place ("protiv ekipe {rivals}", "dla drużyny
+/// {team}", "у команды {team}", "gegen den Klub {0}"), in Arabic and Hebrew after a separate word.
 /// </summary>
-public sealed partial class ClubNameChecks
+public sealed class ClubNameChecks
 {
     private static readonly Repository Repository = Repository.Find();
 
-    // The prepositions that take an article into themselves, the articles, in German those that decline one, and in
-    // Croatian, Bosnian and Serbian the prepositions, each of which puts a name in a case that a plural name must bend to.
+    // The prepositions that take an article into themselves, the articles, in German every preposition, each of which
+    // declines a name's own article; in Croatian, Bosnian, Serbian, Polish and Russian the prepositions, each of which
+    // puts a name in a case that a plural name must bend to or a Latin one cannot take. Arabic's article and Hebrew's
+    // prefixes stand joined to the name, with a tatweel, a hyphen or a maqaf or without: a form ending in one of these
+    // marks is found after other prefixes too ("ולמ־", "وللـ").
     private static readonly Dictionary<string, string[]> BeforeAName = new Dictionary<string, string>
     {
         ["es"] = "a al de del el la los las",
@@ -24,10 +28,21 @@ public sealed partial class ClubNameChecks
             "a al allo alla ai agli alle da dal dallo dalla dai dagli dalle di del dello della dei degli delle "
             + "in nel nello nella nei negli nelle su sul sullo sulla sui sugli sulle il lo la i gli le l’",
         ["pt"] = "a à ao aos às de do da dos das em no na nos nas por pelo pela pelos pelas pro pra o os as",
-        ["de"] = "am an ans bei beim im in ins von vom zu zum zur mit aus nach dem den der des",
+        ["de"] =
+            "am an ans bei beim im in ins von vom zu zum zur mit aus nach dem den der des gegen für ohne um durch "
+            + "bis entgegen gegenüber seit außer dank samt wegen trotz während statt auf über unter vor hinter neben "
+            + "zwischen",
         ["hr"] = "bez do iz k ka kod na nad o od po pod prema pred protiv s sa u uz za",
         ["bs"] = "bez do iz k ka kod na nad o od po pod prema pred protiv s sa u uz za",
         ["sr"] = "без до из к ка код на над о од по под према пред против с са у уз за",
+        ["pl"] =
+            "bez dla do od z ze u w we na o po przy przez przeciw przeciwko za nad pod przed między ku wobec obok "
+            + "koło około spod zza znad sprzed",
+        ["ru"] =
+            "без для до из от у к ко по о об обо при в во на за над под перед с со через против между про среди "
+            + "после",
+        ["ar"] = "لـ بـ كـ الـ ل ب ك ال لل بال كال وال فال",
+        ["he"] = "ל- ב- מ- ה- כ- ל־ ב־ מ־ ה־ כ־ ל ב מ ה כ",
     }.ToDictionary(language => language.Key, language => language.Value.Split(' '));
 
     public static TheoryData<string> Languages => [.. BeforeAName.Keys];
@@ -75,6 +90,19 @@ public sealed partial class ClubNameChecks
     [InlineData("hr", "Izmjena u klubu {team}: ulazi {player} i izlazi {mate}.", "")]
     [InlineData("sr", "Мало ваздуха за {team}!", "за")]
     [InlineData("sr", "Прекршајем зауставља контранапад тима {rivals}...", "")]
+    [InlineData("de", "Ausgleich für {team}!", "für")]
+    [InlineData("de", "{team} mit dem Ausgleich!", "")]
+    [InlineData("pl", "Delikatna podcinka i gol dla {team}!", "dla")]
+    [InlineData("pl", "Delikatna podcinka i gol dla drużyny {team}!", "")]
+    [InlineData("ru", "Замена у {team}: {player} вместо {mate}.", "у")]
+    [InlineData("ru", "Матч с «{rivals}» меньше чем через час!", "с")]
+    [InlineData("ru", "Замена в составе {team}: {player} вместо {mate}.", "")]
+    [InlineData("ar", "الأفضلية لـ{team}!", "لـ")]
+    [InlineData("ar", "الأفضلية لفريق {team}!", "")]
+    [InlineData("ar", "لوب رقيق و{team} يسجل!", "")]
+    [InlineData("he", "הפסדנו ל-{rivals}: {score}.", "ל-")]
+    [InlineData("he", "{player} ומ־{rivals} נפל.", "ומ־")]
+    [InlineData("he", "לוב עדין ו-{team} מבקיעה!", "")]
     public void The_check_finds_the_word_before_a_clubs_name(string language, string text, string word) =>
         Assert.Equal(word, string.Join(" ", Faults(language, text)));
 
@@ -84,6 +112,10 @@ public sealed partial class ClubNameChecks
     [InlineData("de", "Willkommen bei {0}!", "{0}", "bei")]
     [InlineData("it", "{ty_name} ha lasciato il clan {syn_name}.", "{syn_name}", "")]
     [InlineData("hr", "U zatvoru kluba {0}", "{0}", "")]
+    [InlineData("de", "Dein Spiel gegen {club_name} beginnt jetzt!", "{club_name}", "gegen")]
+    [InlineData("ru", "Добро пожаловать в «{0}»!", "{0}", "в")]
+    [InlineData("ar", "مغادرة {ty_name} لـ{syn_name}.", "{syn_name}", "لـ")]
+    [InlineData("he", "ברוכים הבאים ל־{0}!", "{0}", "ל־")]
     public void The_check_finds_the_word_before_a_name_in_another_hole(
         string language,
         string text,
@@ -92,22 +124,26 @@ public sealed partial class ClubNameChecks
     ) => Assert.Equal(word, string.Join(" ", Faults(language, text, hole)));
 
     private static IEnumerable<string> Faults(string language, string text) =>
-        WordBeforeAClub()
-            .Matches(text)
+        Regex
+            .Matches(text, WordBefore + @"\{(?:team|rivals)\}")
             .Select(match => match.Groups["word"].Value)
             .Where(word => BeforeAName[language].Any(bad => Same(bad, word)));
 
     private static IEnumerable<string> Faults(string language, string text, string hole) =>
         Regex
-            .Matches(text, @"(?<word>\b\w+’|\b\w+(?=\s))\s?" + Regex.Escape(hole))
+            .Matches(text, WordBefore + Regex.Escape(hole))
             .Select(match => match.Groups["word"].Value)
             .Where(word => BeforeAName[language].Any(bad => Same(bad, word)));
 
     private static bool Same(string bad, string word) =>
         string.Equals(bad, word, StringComparison.OrdinalIgnoreCase)
-        || (bad.EndsWith('’') && word.EndsWith(bad, StringComparison.OrdinalIgnoreCase));
+        || (JoiningMarks.Contains(bad[^1]) && word.EndsWith(bad, StringComparison.OrdinalIgnoreCase));
 
-    // The word right before a club's name: a whole word and a space, or a word that ends in an elided article.
-    [GeneratedRegex(@"(?<word>\b\w+’|\b\w+(?=\s))\s?\{(?:team|rivals)\}")]
-    private static partial Regex WordBeforeAClub();
+    // The marks that join a word to the name after it: an elided article's apostrophe, a hyphen or a maqaf after a
+    // Hebrew prefix, a tatweel after an Arabic one.
+    private const string JoiningMarks = "’-־ـ";
+
+    // The word right before a name: a whole word and a space, a word that ends in a joining mark, or one written
+    // against the name. A quotation mark that opens the name changes nothing of its case.
+    private const string WordBefore = @"(?<word>\b\w+[’\-־]|\b\w+(?=\s|[«„“""]?\{))\s?[«„“""]?";
 }
