@@ -23,6 +23,28 @@ public sealed class ChatUtilsTests
     public void A_user_name_gives_its_digits(string username, string tycoonId) =>
         Assert.Equal(tycoonId, ChatUtils.UsernameToTycoonId(username));
 
+    [Theory]
+    [InlineData(500, 0, 500, false)]
+    [InlineData(501, 0, 500, true)]
+    [InlineData(60_000, 0, 500, true)]
+    // A pair that the limit would split is left out whole.
+    [InlineData(600, 499, 499, true)]
+    [InlineData(600, 498, 500, true)]
+    public void A_received_body_longer_than_the_input_takes_is_cut_to_it_and_marked(
+        int length,
+        int pairAt,
+        int kept,
+        bool isCut
+    )
+    {
+        var body = new string('a', length).Remove(pairAt, 2).Insert(pairAt, "\U0001F600");
+
+        var shown = ChatUtils.ReceivedBody(body);
+
+        Assert.Equal(body[..kept], isCut ? shown[..^1] : shown);
+        Assert.Equal(isCut, shown.EndsWith('\u2026'));
+    }
+
     [Fact]
     public void The_chat_resource_keeps_to_its_device_and_tells_nothing_of_the_device_id()
     {

@@ -257,7 +257,7 @@ public sealed partial class ChatHandler
             Id = message.Id,
             To = ChatUtils.UsernameToTycoonId(Jid.User(message.To)),
             From = Jid.Resource(message.From),
-            Body = ChatUtils.StripUnsupportedCharacters(message.Body!),
+            Body = ChatUtils.ReceivedBody(message.Body!),
             Time = isHistory ? message.Delay!.Value : NowAsUtc,
             IsError = message.HasError,
         };
@@ -336,7 +336,7 @@ public sealed partial class ChatHandler
                 Id = message.Id,
                 To = TycoonHelper.MyTycoon.Id,
                 From = Jid.Resource(message.From),
-                Body = ChatUtils.StripUnsupportedCharacters(message.Body!),
+                Body = ChatUtils.ReceivedBody(message.Body!),
                 Time = archived.Stamp,
                 UID = archived.Uid,
             }

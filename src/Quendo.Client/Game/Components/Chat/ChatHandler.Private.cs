@@ -278,7 +278,7 @@ public sealed partial class ChatHandler
             Id = message.Id,
             To = toId,
             From = fromId,
-            Body = ChatUtils.StripUnsupportedCharacters(message.Body ?? ""),
+            Body = ChatUtils.ReceivedBody(message.Body ?? ""),
             Time = delay ?? NowAsUtc,
         };
         _messageHandler.AddIncomingMessage(received);
@@ -345,7 +345,7 @@ public sealed partial class ChatHandler
                 Id = message.Id,
                 To = UserOf(message.To),
                 From = UserOf(message.From),
-                Body = ChatUtils.StripUnsupportedCharacters(message.Body ?? ""),
+                Body = ChatUtils.ReceivedBody(message.Body ?? ""),
                 Time = archived.Stamp,
                 UID = archived.Uid,
             }

@@ -22,6 +22,9 @@ public static partial class ChatUtils
     /// <summary>The longest message that the input takes; the server drops a connection over a far larger stanza.</summary>
     public const int MAX_MESSAGE_CHARACTERS = 500;
 
+    /// <summary>Ends a received body that was cut.</summary>
+    private const string CutMark = "\u2026";
+
     /// <summary>Stands for a character that an old Android cannot draw.</summary>
     private const char Unsupported = '\u25A1';
 
@@ -69,6 +72,23 @@ public static partial class ChatUtils
         AppDefs.Environment == QRVEnvironment.Production
             ? AppDefs.Settings.ProductionChatHost
             : AppDefs.Settings.ChatHost;
+
+    /// <summary>
+    /// A received body as the chat shows it: another client may send a body a hundred times longer than the input takes,
+    /// which is cut to the input's length and marked as cut.
+    /// </summary>
+    public static string ReceivedBody(string body)
+    {
+        if (body.Length > MAX_MESSAGE_CHARACTERS)
+        {
+            var end = char.IsHighSurrogate(body[MAX_MESSAGE_CHARACTERS - 1])
+                ? MAX_MESSAGE_CHARACTERS - 1
+                : MAX_MESSAGE_CHARACTERS;
+            body = string.Concat(body.AsSpan(0, end), CutMark);
+        }
+
+        return StripUnsupportedCharacters(body);
+    }
 
     public static string StripUnsupportedCharacters(string text)
     {
