@@ -4,11 +4,23 @@ namespace Quendo.QRV.Components.Syndicate;
 
 public sealed partial class SyndicateGameComponent
 {
+    /// <summary>The shortest time between two asks for the record on account of people in the room whom it lacks.</summary>
+    private const int OccupantAskPauseMs = 3_000;
+
+    private readonly HashSet<string> _occupantsAskedAbout = [];
+    private string? _occupantsAskedAboutIn;
+    private DateTime _lastOccupantAsk = DateTime.MinValue;
+    private UITimer? _occupantAskTimer;
+
     /// <summary>The own syndicate page follows the chat: its states, the room's messages and who is in the room.</summary>
     private void SubscribeToChat()
     {
         Subscriptions.Add<ChatStateChangeEventArgs>(_ => UpdateSyndicateChatState());
-        Subscriptions.Add<GroupchatStateChangeEventArgs>(_ => UpdateSyndicateChatState());
+        Subscriptions.Add<GroupchatStateChangeEventArgs>(_ =>
+        {
+            ForgetOccupantsAskedAbout();
+            UpdateSyndicateChatState();
+        });
         Subscriptions.Add<GroupchatMessageEventArgs>(OnGroupchatMessageEvent);
         Subscriptions.Add<GroupchatMemberChangedEventArgs>(_ => UpdateGroupchatMemberCount());
     }
@@ -39,13 +51,61 @@ public sealed partial class SyndicateGameComponent
         }
     }
 
+    /// <summary>
+    /// Any member may enter the room from another client under a nick of his choosing, and come and go as often as he
+    /// likes. A nick that a record asked for on its account does not list is nobody's id, so it is not asked about
+    /// again until the player enters the room anew; and one ask follows another only after a pause, so that a stream
+    /// of new nicks costs a few requests a minute, while a real newcomer is listed within that pause.
+    /// </summary>
     private void ShowRoomOccupants(SyndicateGamePageView page)
     {
         page.UpdateGroupchatMemberCount(Game.ChatHandler.GroupchatOccupants);
-        if (page.HasUnlistedOccupant() && !page.RefreshingData)
+        if (
+            TycoonHelper.Me()?.Syndicate?.Id is not { } syndicateId
+            || page.RefreshingData
+            || _occupantAskTimer is not null
+        )
         {
-            Log.Info("Refreshing my syndicate data for a member in the room whom it does not list");
-            GetMySyndicateData(SelectedId, isBlocking: false, isPrefetch: true, allowRefresh: true, callback: null);
+            return;
+        }
+
+        if (syndicateId != _occupantsAskedAboutIn)
+        {
+            (_occupantsAskedAboutIn, _lastOccupantAsk) = (syndicateId, DateTime.MinValue);
+            _occupantsAskedAbout.Clear();
+        }
+
+        var unasked = page.UnlistedOccupants().Where(id => !_occupantsAskedAbout.Contains(id)).ToList();
+        if (unasked.Count == 0)
+        {
+            return;
+        }
+
+        var wait = OccupantAskPauseMs - (Time.Now - _lastOccupantAsk).TotalMilliseconds;
+        if (wait > 0)
+        {
+            _occupantAskTimer = UITimer.SetTimeout((int)Math.Ceiling(wait), OnOccupantAskPauseEnd);
+            return;
+        }
+
+        _occupantsAskedAbout.UnionWith(unasked);
+        _lastOccupantAsk = Time.Now;
+        Log.Info("Refreshing my syndicate data for a member in the room whom it does not list");
+        GetMySyndicateData(SelectedId, isBlocking: false, isPrefetch: true, allowRefresh: true, callback: null);
+    }
+
+    private void OnOccupantAskPauseEnd(object? state)
+    {
+        _occupantAskTimer = null;
+        UpdateGroupchatMemberCount();
+    }
+
+    /// <summary>A new entry of the player's meets the room's people anew, nicks asked about before among them.</summary>
+    private void ForgetOccupantsAskedAbout()
+    {
+        if (Game.ChatHandler.GroupchatState == ChatState.JOINING)
+        {
+            _occupantsAskedAbout.Clear();
         }
     }
 

@@ -131,8 +131,9 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         RefreshOnlineMembersUI();
     }
 
-    /// <summary>Whether someone is in the room whom the page's record does not list as a member yet.</summary>
-    public bool HasUnlistedOccupant() => Data is { } data && _roomOccupantIds.Any(id => !IsListed(data, id));
+    /// <summary>The ids under which people are in the room whom the page's record does not list as members.</summary>
+    public IEnumerable<string> UnlistedOccupants() =>
+        Data is { } data ? _roomOccupantIds.Where(id => !IsListed(data, id)) : [];
 
     public void ShowSwipeHint()
     {

@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using System.Xml.Linq;
+using Quendo.LocalServer;
+using Quendo.QRV.Components.Chat;
+using Quendo.QRV.Components.Syndicate.UI;
+using Quendo.Testing;
+
+namespace Quendo.Journeys.Syndicates;
+
+/// <summary>
+/// The headquarters of a syndicate, open in the game, while a standard XMPP client that nobody here wrote uses its
+/// room as any member's other client may: the player's own phone and a member's two clients come and go, a friend
+/// outside the syndicate knocks, a member takes nicks of his own making in and out of the room a hundred times, forges
+/// a sender and writes far more than the game takes. The page counts each member online once, shows only what the
+/// members said, and asks for the syndicate's record a bounded number of times.
+/// </summary>
+public static class SyndicateRoomOutsideClientJourneys
+{
+    private const string Muc = "http://jabber.org/protocol/muc";
+    private const string FromAnAlias = "Free gold for whoever answers";
+    private const string Forged = "Forged in the player's name";
+    private const int Comings = 100;
+    private const int NewNicks = 40;
+
+    /// <summary>How often the game may ask for the record for people in the room whom it lacks: once every 3 s at most.</summary>
+    private static readonly TimeSpan AskPause = TimeSpan.FromSeconds(3);
+
+    /// <summary>The page's own refresh, which asks for the record now and then whoever is in the room.</summary>
+    private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(30);
+
+    private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
+
+    [Journey(HasOwnTest = true)]
+    public static void A_members_other_clients_and_nicks_count_once_and_cost_a_bounded_number_of_requests(
+        GameDriver game
+    )
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
+        var me = TycoonHelper.MyTycoon.Id;
+        var (room, member, other, outsider) = game.Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.First(syndicate => syndicate.Members.Any(m => m.ClubId == me));
+            var ids = syndicate.Members.Select(m => m.ClubId).ToHashSet();
+            var members = syndicate.Members.Where(m => m.ClubId != me).Select(m => m.ClubId).ToList();
+            return (
+                ChatPlan.RoomJidOf(syndicate.Id),
+                members[0],
+                members[1],
+                world.PlayerClub.FriendIds.First(id => !ids.Contains(id))
+            );
+        });
+        var requests = SyndicateRequests.Start();
+        game.Enter(Quendo.Common.Enums.FacilityType.SYNDICATE);
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
+        game.WaitUntil(() => Counts(page).Online == 1, description: "the player alone online");
+        var members = Counts(page).Members;
+        using var outside = OutsideClient.Start();
+
+        // The player's own phone enters under his nick and leaves again: the game stays in the room, counted once.
+        var phone = LogIn(game, outside, "phone", me, "phone");
+        AssertEntered(phone.Enter(room, me));
+        game.Run(2);
+        Assert.Equal(ChatState.JOINED, Chat.GroupchatState);
+        Assert.Equal((1, members), Counts(page));
+        phone.Send($"<presence to='{room}/{me}' type='unavailable'/>");
+        game.Run(2);
+        Assert.Equal(ChatState.JOINED, Chat.GroupchatState);
+        Assert.Equal((1, members), Counts(page));
+
+        // A member at home and on his phone is one member online; his phone's leaving leaves him online.
+        var home = LogIn(game, outside, "home", member, "home");
+        AssertEntered(home.Enter(room, member));
+        game.WaitForChat(() => Counts(page).Online == 2, "the member at home to count");
+        var second = LogIn(game, outside, "second", member, "phone");
+        AssertEntered(second.Enter(room, member));
+        game.Run(2);
+        Assert.Equal((2, members), Counts(page));
+        second.Send($"<presence to='{room}/{member}' type='unavailable'/>");
+        game.Run(2);
+        Assert.Equal((2, members), Counts(page));
+
+        // A friend outside the syndicate may log in to the chat, but the room is for members: it turns him away under
+        // his own nick and any other, and keeps its archive from him.
+        var friend = LogIn(game, outside, "friend", outsider, "outside");
+        foreach (var nick in new[] { outsider, "visitor" })
+        {
+            var refused = friend.Enter(room, nick);
+            Assert.Equal("error", (string?)refused.Attribute("type"));
+            Assert.NotNull(refused.Descendants("registration-required").SingleOrDefault());
+        }
+
+        Assert.Null(friend.Archive(room));
+
+        // A member may enter under a nick of his own making, which is nobody's id and counts nobody; odd resources
+        // name his clients.
+        var asked = requests.Count;
+        string[] aliases = [$"{other}/x", $" {other}", $"{other}x", new string('n', 300)];
+        for (var i = 0; i < aliases.Length; i++)
+        {
+            var alias = LogIn(
+                game,
+                outside,
+                $"alias{i}",
+                other,
+                i % 2 == 0 ? $"r/{i}/../é ü {new string('z', 200)}" : $"phone {i} ✓ Ω"
+            );
+            AssertEntered(alias.Enter(room, aliases[i]));
+            game.Run(1);
+            Assert.Equal((2, members), Counts(page));
+            alias.Close();
+            game.Run(1);
+        }
+
+        Assert.Equal((2, members), Counts(page));
+        Assert.InRange(requests.Count - asked, 0, aliases.Length);
+
+        // Then he comes and goes under one such nick a hundred times in under a minute, and under forty new ones: the
+        // game does not ask for the record each time.
+        var ghost = LogIn(game, outside, "ghost", other, "ghost");
+        (asked, var started) = (requests.Count, game.Host.Clock.GetUtcNow());
+        for (var i = 0; i < Comings; i++)
+        {
+            ghost.Send($"<presence to='{room}/ghost'><x xmlns='{Muc}'/></presence>");
+            game.Run(0.25);
+            ghost.Send($"<presence to='{room}/ghost' type='unavailable'/>");
+            game.Run(0.25);
+        }
+
+        for (var i = 0; i < NewNicks; i++)
+        {
+            ghost.Send($"<presence to='{room}/ghost{i}'><x xmlns='{Muc}'/></presence>");
+            game.Run(0.5);
+        }
+
+        game.Run(AskPause.TotalSeconds);
+        var spent = game.Host.Clock.GetUtcNow() - started;
+        var bound = (int)(spent / AskPause) + (int)(spent / RefreshEvery) + 2;
+        Assert.InRange(requests.Count - asked, 0, bound);
+        Assert.Equal((2, members), Counts(page));
+
+        // What he says under such a nick is nobody's word in the game.
+        ghost.Send($"<message to='{room}' type='groupchat' id='a1'><body>{FromAnAlias}</body></message>");
+
+        // The chat server ends a client that names another sender, and one that sends a stanza far too large; a body
+        // a hundred times longer than the game's input shows cut to that length.
+        var forger = LogIn(game, outside, "forger", member, "forger");
+        AssertEntered(forger.Enter(room, member));
+        forger.Send(
+            $"<message to='{room}' type='groupchat' id='f1' from='{room}/{me}'><body>{Forged}</body></message>"
+        );
+        Assert.NotNull(
+            outside.TryNext(forger.Name, e => (string?)e["event"] == "disconnected", OutsideClient.Patience)
+        );
+        var talker = LogIn(game, outside, "talker", member, "talker");
+        AssertEntered(talker.Enter(room, member));
+        var words = string.Concat(Enumerable.Repeat("Words go on and on, ", 2_900));
+        var frames = Stopwatch.StartNew();
+        talker.Send($"<message to='{room}' type='groupchat' id='w1'><body>{words}</body></message>");
+        game.WaitForChat(() => Chat.GetGroupchatMessages().Any(message => message.Id == "w1"), "the long message");
+        game.Run(2);
+        var shown = Chat.GetGroupchatMessages().Single(message => message.Id == "w1");
+        Assert.Equal(ChatUtils.MAX_MESSAGE_CHARACTERS + 1, shown.Body.Length);
+        Assert.StartsWith(shown.Body[..^1], words, StringComparison.Ordinal);
+        Assert.EndsWith("\u2026", shown.Body, StringComparison.Ordinal);
+        Assert.True(frames.Elapsed < TimeSpan.FromSeconds(10), $"The long message took {frames.Elapsed} to show");
+        talker.Send($"<message to='{room}' type='groupchat' id='w2'><body>{new string('V', 70_000)}</body></message>");
+        Assert.NotNull(
+            outside.TryNext(talker.Name, e => (string?)e["event"] == "disconnected", OutsideClient.Patience)
+        );
+        game.Run(2);
+
+        Assert.Equal(ChatState.JOINED, Chat.GroupchatState);
+        Assert.Equal((2, members), Counts(page));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(FromAnAlias) || text.Contains(Forged));
+        Assert.DoesNotContain(Chat.GetGroupchatMessages(), message => message.Body == Forged);
+        game.Screenshot("syndicate-room-outside-long-message", settleSeconds: 1);
+    }
+
+    /// <summary>The counter's online and members.</summary>
+    private static (int Online, int Members) Counts(SyndicateGamePageView page)
+    {
+        var counter = GameDriver.Part<UILabel>(page, "OnlineMembers");
+        Assert.True(counter.ActiveInHierarchy, "The page shows no count of those online");
+        var parts = counter.Text.Split('/');
+        var (online, members) = (Number(parts[0]), Number(parts[1]));
+        Assert.True(online <= members, $"The page counts {online} online of {members} members");
+        return (online, members);
+    }
+
+    private static int Number(string text) => int.Parse(text.Trim(), CultureInfo.InvariantCulture);
+
+    private static void AssertEntered(XElement answer) =>
+        Assert.True((string?)answer.Attribute("type") is null, $"The room turned a member away: {answer}");
+
+    private static OutsideSession LogIn(
+        GameDriver game,
+        OutsideClient outside,
+        string name,
+        string clubId,
+        string resource
+    )
+    {
+        var session = outside.Connect(
+            name,
+            ChatPlan.Jid(clubId),
+            game.Server.ChatPasswordOf(clubId),
+            game.Server.Chat!.ClientPort,
+            resource: resource
+        );
+        Assert.True(session.IsLoggedIn, outside.Errors);
+        return session;
+    }
+}
