@@ -21,6 +21,11 @@ public static class SyndicateRoomOutsideClientJourneys
     private const string Forged = "Forged in the player's name";
     private const int Comings = 100;
     private const int NewNicks = 40;
+    private const string SyndicateName = "Quayside Lanterns";
+    private const string SecondManager = "Ines Moravec";
+    private const string SecondClub = "Saltmarsh Albion";
+    private const string Alias = "ghost";
+    private const string Over = "gone-home";
 
     /// <summary>How often the game may ask for the record for people in the room whom it lacks: once every 3 s at most.</summary>
     private static readonly TimeSpan AskPause = TimeSpan.FromSeconds(3);
@@ -182,6 +187,105 @@ public static class SyndicateRoomOutsideClientJourneys
         Assert.DoesNotContain(Chat.GetGroupchatMessages(), message => message.Body == Forged);
         game.Screenshot("syndicate-room-outside-long-message", settleSeconds: 1);
     }
+
+    /// <summary>
+    /// Two people who are not friends share a syndicate, each in his own game with the headquarters open, while the
+    /// founder's phone comes and goes in the room a hundred times in under a minute under a nick of his own making.
+    /// Each game counts its requests for the record meanwhile, and each keeps both members online.
+    /// </summary>
+    [Journey(HasOwnTest = true)]
+    public static void Two_members_games_stay_calm_while_a_members_phone_comes_and_goes_a_hundred_times(GameDriver game)
+    {
+        if (!OutsideClient.IsInstalled)
+        {
+            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
+        }
+
+        game.UseOwnChatServer();
+        game.StartWithRichClub(
+            (world, club) => world.FoundSyndicate(club, SyndicateName, LocalServer.SyndicateType.Open)
+        );
+        game.Server.Edit(world => world.Advance(world.PrepareClub(SecondManager, SecondClub)));
+        var me = TycoonHelper.MyTycoon.Id;
+        var room = game.Server.Edit(world =>
+            ChatPlan.RoomJidOf(world.Syndicates.All.First(syndicate => syndicate.Name == SyndicateName).Id)
+        );
+        var requests = SyndicateRequests.Start();
+        game.Enter(Quendo.Common.Enums.FacilityType.SYNDICATE);
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the founder in");
+        game.WaitUntil(() => Counts(page) == (1, 1), description: "the founder alone online");
+
+        var second = game.StartSecondPlayer(Second_member_counts_his_requests_while_the_founders_phone_comes_and_goes);
+        game.WaitForOtherPlayer(() => Shown(page) == (2, 2), second, "both members online on the founder's page");
+        game.CloseAchievements();
+        game.Run(AskPause.TotalSeconds);
+
+        using var outside = OutsideClient.Start();
+        var phone = LogIn(game, outside, "phone", me, "phone");
+        var (asked, started) = (requests.Count, game.Host.Clock.GetUtcNow());
+        for (var i = 0; i < Comings; i++)
+        {
+            phone.Send($"<presence to='{room}/{Alias}'><x xmlns='{Muc}'/></presence>");
+            game.Run(0.25);
+            phone.Send($"<presence to='{room}/{Alias}' type='unavailable'/>");
+            game.Run(0.25);
+        }
+
+        // The phone stays under a last nick, which tells the other game that it is over.
+        AssertEntered(phone.Enter(room, Over));
+        game.Run(AskPause.TotalSeconds);
+        AssertFewAsks(requests.Count - asked, game.Host.Clock.GetUtcNow() - started, "the founder's game");
+        Assert.Equal((2, 2), Counts(page));
+        game.Screenshot("syndicate-room-outside-two-games-founder", settleSeconds: 1);
+        second.Finish();
+    }
+
+    private static void Second_member_counts_his_requests_while_the_founders_phone_comes_and_goes(GameDriver game)
+    {
+        game.Launch();
+        game.Tap("Play now");
+        game.WaitForGameScreen();
+        game.WaitUntil(() => Chat.State == ChatState.JOINED, description: "the chat to connect");
+        var requests = SyndicateRequests.Start();
+        game.OpenSyndicateFoundBySearch(SyndicateName);
+        game.Tap("Join");
+        game.WaitFor("Lend two players");
+        game.Tap("Lend");
+        game.WaitFor<WelcomeToSyndicateAlertPopup>();
+        game.Tap("OK");
+        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
+        game.CloseAchievements();
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForOtherPlayer(
+            () => Shown(page) == (2, 2),
+            description: "both members online on the new member's page"
+        );
+        var (asked, started) = (requests.Count, game.Host.Clock.GetUtcNow());
+
+        game.WaitForOtherPlayer(
+            () => Shown(page) == (2, 2) && Chat.GroupchatOccupants.Contains(Over),
+            description: "the founder's phone to stay in the room"
+        );
+        game.Run(AskPause.TotalSeconds);
+        AssertFewAsks(requests.Count - asked, game.Host.Clock.GetUtcNow() - started, "the new member's game");
+        Assert.Equal((2, 2), Counts(page));
+        game.Screenshot("syndicate-room-outside-two-games-member", settleSeconds: 1);
+    }
+
+    /// <summary>
+    /// A nick that is nobody's id costs one ask however often it comes, the last nick one more; besides them the page
+    /// asks at its own refreshes alone.
+    /// </summary>
+    private static void AssertFewAsks(int asks, TimeSpan spent, string whose) =>
+        Assert.True(
+            asks <= 2 + (int)(spent / RefreshEvery) + 1,
+            $"{whose} asked for the record {asks} times in {spent} while the phone came and went {Comings} times"
+        );
+
+    /// <summary>The counter's online and members, or nothing while the room is not joined and the counter hidden.</summary>
+    private static (int Online, int Members)? Shown(SyndicateGamePageView page) =>
+        GameDriver.Part<UILabel>(page, "OnlineMembers").ActiveInHierarchy ? Counts(page) : null;
 
     /// <summary>The counter's online and members.</summary>
     private static (int Online, int Members) Counts(SyndicateGamePageView page)
