@@ -489,13 +489,20 @@ public static class ChatOutsideClientJourneys
 
     /// <summary>The player and two of his computer friends, the same in every stage of a journey.</summary>
     /// <summary>Logs the outside client in as the given club, with the password that the server made for it.</summary>
-    private static OutsideSession LogIn(GameDriver game, OutsideClient outside, string name, string clubId)
+    internal static OutsideSession LogIn(
+        GameDriver game,
+        OutsideClient outside,
+        string name,
+        string clubId,
+        string resource = "outside"
+    )
     {
         var session = outside.Connect(
             name,
             ChatPlan.Jid(clubId),
             game.Server.ChatPasswordOf(clubId),
-            game.Server.Chat!.ClientPort
+            game.Server.Chat!.ClientPort,
+            resource: resource
         );
         Assert.True(session.IsLoggedIn, outside.Errors);
         return session;

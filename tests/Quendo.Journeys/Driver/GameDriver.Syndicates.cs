@@ -37,4 +37,19 @@ public sealed partial class GameDriver
         Tap(WaitFor<SyndicateListItemView>());
         return WaitFor<SyndicateOtherGamePageView>();
     }
+
+    /// <summary>
+    /// Lends the two players that a join asks for, reads the welcome and closes what the join brought along, and
+    /// returns the headquarters that then open.
+    /// </summary>
+    public SyndicateGamePageView LendTwoPlayersAndEnter()
+    {
+        WaitFor("Lend two players");
+        Tap("Lend");
+        WaitFor<WelcomeToSyndicateAlertPopup>();
+        Tap("OK");
+        WaitUntilGone<WelcomeToSyndicateAlertPopup>();
+        CloseAchievements();
+        return WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+    }
 }

@@ -222,13 +222,7 @@ public static class TwoPlayerJourneys
         game.WaitUntilGone<InboxGamePageView>();
         game.WaitUntil(() => Refreshed(game) && TycoonHelper.MyTycoon.IsInSyndicate, description: "the syndicate");
         game.Enter(FacilityType.SYNDICATE);
-        game.WaitFor("Lend two players");
-        game.Tap("Lend");
-        game.WaitFor<WelcomeToSyndicateAlertPopup>();
-        game.Tap("OK");
-        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
-        game.CloseAchievements();
-        game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.LendTwoPlayersAndEnter();
         game.WaitForOtherPlayer(() => RoomJoined(game), description: "the room to take the second player in");
         Say(game, Hello);
         game.WaitForOtherPlayer(

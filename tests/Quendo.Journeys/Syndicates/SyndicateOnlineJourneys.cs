@@ -87,15 +87,8 @@ public static class SyndicateOnlineJourneys
 
         game.OpenSyndicateFoundBySearch(SyndicateName);
         game.Tap("Join");
-        game.WaitFor("Lend two players");
-        game.Tap("Lend");
-        game.WaitFor<WelcomeToSyndicateAlertPopup>();
-        game.Tap("OK");
-        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
-        game.CloseAchievements();
-
         // The founder is in the room already: from the first count on, the page lists him among the members.
-        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        var page = game.LendTwoPlayersAndEnter();
         game.WaitForChat(
             () => NeverMoreOnlineThanMembers(page) && Chat.GroupchatState == ChatState.JOINED,
             "the room to take the new member in"

@@ -4,6 +4,7 @@ using Quendo.LocalServer;
 using Quendo.QRV.Components.Chat;
 using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.Testing;
+using static Quendo.Journeys.Chat.ChatOutsideClientJourneys;
 
 namespace Quendo.Journeys.Syndicates;
 
@@ -250,13 +251,7 @@ public static class SyndicateRoomOutsideClientJourneys
         var requests = SyndicateRequests.Start();
         game.OpenSyndicateFoundBySearch(SyndicateName);
         game.Tap("Join");
-        game.WaitFor("Lend two players");
-        game.Tap("Lend");
-        game.WaitFor<WelcomeToSyndicateAlertPopup>();
-        game.Tap("OK");
-        game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
-        game.CloseAchievements();
-        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        var page = game.LendTwoPlayersAndEnter();
         game.WaitForOtherPlayer(
             () => Shown(page) == (2, 2),
             description: "both members online on the new member's page"
@@ -302,23 +297,4 @@ public static class SyndicateRoomOutsideClientJourneys
 
     private static void AssertEntered(XElement answer) =>
         Assert.True((string?)answer.Attribute("type") is null, $"The room turned a member away: {answer}");
-
-    private static OutsideSession LogIn(
-        GameDriver game,
-        OutsideClient outside,
-        string name,
-        string clubId,
-        string resource
-    )
-    {
-        var session = outside.Connect(
-            name,
-            ChatPlan.Jid(clubId),
-            game.Server.ChatPasswordOf(clubId),
-            game.Server.Chat!.ClientPort,
-            resource: resource
-        );
-        Assert.True(session.IsLoggedIn, outside.Errors);
-        return session;
-    }
 }
