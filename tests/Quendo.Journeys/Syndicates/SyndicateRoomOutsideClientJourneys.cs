@@ -20,6 +20,7 @@ public static class SyndicateRoomOutsideClientJourneys
     private const string Muc = "http://jabber.org/protocol/muc";
     private const string FromAnAlias = "Free gold for whoever answers";
     private const string Forged = "Forged in the player's name";
+    private const string FromOutside = "Let me in, I have a striker to lend";
     private const int Comings = 100;
     private const int NewNicks = 40;
     private const string SyndicateName = "Quayside Lanterns";
@@ -103,6 +104,9 @@ public static class SyndicateRoomOutsideClientJourneys
         }
 
         Assert.Null(friend.Archive(room));
+        friend.Send($"<message to='{room}' type='groupchat' id='o1'><body>{FromOutside}</body></message>");
+        var bounced = outside.NextStanza(friend.Name, stanza => (string?)stanza.Attribute("id") == "o1");
+        Assert.Equal("error", (string?)bounced.Attribute("type"));
 
         // A member may enter under a nick of his own making, which is nobody's id and counts nobody; odd resources
         // name his clients.
@@ -133,15 +137,15 @@ public static class SyndicateRoomOutsideClientJourneys
         (asked, var started) = (requests.Count, game.Host.Clock.GetUtcNow());
         for (var i = 0; i < Comings; i++)
         {
-            ghost.Send($"<presence to='{room}/ghost'><x xmlns='{Muc}'/></presence>");
+            ghost.Send($"<presence to='{room}/{Alias}'><x xmlns='{Muc}'/></presence>");
             game.Run(0.25);
-            ghost.Send($"<presence to='{room}/ghost' type='unavailable'/>");
+            ghost.Send($"<presence to='{room}/{Alias}' type='unavailable'/>");
             game.Run(0.25);
         }
 
         for (var i = 0; i < NewNicks; i++)
         {
-            ghost.Send($"<presence to='{room}/ghost{i}'><x xmlns='{Muc}'/></presence>");
+            ghost.Send($"<presence to='{room}/{Alias}{i}'><x xmlns='{Muc}'/></presence>");
             game.Run(0.5);
         }
 
@@ -184,8 +188,9 @@ public static class SyndicateRoomOutsideClientJourneys
 
         Assert.Equal(ChatState.JOINED, Chat.GroupchatState);
         Assert.Equal((2, members), Counts(page));
-        Assert.DoesNotContain(game.Texts, text => text.Contains(FromAnAlias) || text.Contains(Forged));
-        Assert.DoesNotContain(Chat.GetGroupchatMessages(), message => message.Body == Forged);
+        string[] unheard = [FromAnAlias, Forged, FromOutside];
+        Assert.DoesNotContain(game.Texts, text => unheard.Any(text.Contains));
+        Assert.DoesNotContain(Chat.GetGroupchatMessages(), message => message.Body is Forged or FromOutside);
         game.Screenshot("syndicate-room-outside-long-message", settleSeconds: 1);
     }
 
