@@ -71,8 +71,7 @@ public static class MenuJourneys
         game.StartWithRichClub();
         OpenSettings(game);
         var settings = game.Views<SettingsPopup>().Single();
-        game.TapNamed("MusicCredits");
-        game.WaitFor<GeneralInfoPopup>();
+        OpenMusicCreditBesideItsMark(game);
         game.Screenshot("settings-music-credit", 0.5);
         Assert.Equal(1, settings.CloseButton.GetCanvasGroup().Alpha);
         game.Back();
@@ -87,8 +86,7 @@ public static class MenuJourneys
         game.WaitFor<LoginForm>();
         game.TapNamed("Settings");
         game.WaitFor<SettingsPopup>();
-        game.TapNamed("MusicCredits");
-        game.WaitFor<GeneralInfoPopup>();
+        OpenMusicCreditBesideItsMark(game);
         game.Screenshot("title-settings-music-credit", 0.5);
         game.Back();
         game.WaitUntilGone<GeneralInfoPopup>();
@@ -128,6 +126,38 @@ public static class MenuJourneys
         game.Back();
         game.WaitUntilGone<ErrorPopup>();
         Assert.Single(game.Views<SettingsPopup>());
+    }
+
+    /// <summary>
+    /// Clicks just beside the music credit's small mark, where a hand that aims at it may land, and finds its balloon
+    /// clear of the other settings: the other volume rows, the switches and the account.
+    /// </summary>
+    private static void OpenMusicCreditBesideItsMark(GameDriver game)
+    {
+        var settings = game.Views<SettingsPopup>().Single();
+        var mark = game.Views<UIImage>()
+            .Single(image => image.Name == "ButtonImg" && image.Parent?.Name == "MusicCredits")
+            .Transform.WorldRect;
+        game.TapAt(new Vector2(mark.XMax + (mark.Width / 4), mark.Center.Y));
+        var balloon = game.WaitFor<GeneralInfoPopup>().Transform.WorldRect;
+        var covered = game.Views<UIView>()
+            .Where(view => view.ActiveInHierarchy && view.GetParentForm() == settings)
+            .Where(view => DrawnRectOfAnotherSetting(view)?.Overlaps(balloon) == true)
+            .Select(view => view.Name);
+        Assert.Empty(covered);
+
+        static Rect? DrawnRectOfAnotherSetting(UIView view) =>
+            view switch
+            {
+                // A switch's cell reaches above and below its box, and its caption stands within the box's band.
+                UICheckbox box when box.Children.OfType<CheckmarkView>().Single().Transform.WorldRect is var tick =>
+                    new Rect(box.Transform.WorldRect.X, tick.Y, box.Transform.WorldRect.Width, tick.Height),
+                AccountSettingsView => view.Transform.WorldRect,
+                _ when view.Name.StartsWith("SFXMixerGroup", StringComparison.Ordinal)
+                        || view.Name.StartsWith("MatchAmbianceMixerGroup", StringComparison.Ordinal) =>
+                    view.Transform.WorldRect,
+                _ => null,
+            };
     }
 
     /// <summary>

@@ -6,6 +6,10 @@ public sealed partial class SettingsPopup
     private static readonly Vector2 VersionSize = new(84, 14);
     private const float VersionMargin = 10;
     private const float ButtonRowGap = 10;
+    private const float CreditMark = 15;
+
+    /// <summary>How far the credit's touch area reaches beyond its mark on each side.</summary>
+    private const float CreditReach = 6;
 
     protected override void Layout()
     {
@@ -45,9 +49,16 @@ public sealed partial class SettingsPopup
             top = row.Slider.Bottom - 20.ScaleHiDpi();
         }
 
-        var credit = 15.ScaleHiDpi();
+        // The mark stands in a wider touch area, so that a click on its rim or just beside it still opens the credit.
+        var (credit, reach) = (CreditMark.ScaleHiDpi(), CreditReach.ScaleHiDpi());
         var full = _musicRow.SoundFull;
-        _musicCreditInfoBtn.SetFrame(full.Right + ((Width - full.Right - credit) / 2), full.Bottom, credit, credit);
+        _musicCreditInfoBtn.Padding = new Padding(reach);
+        _musicCreditInfoBtn.SetFrame(
+            full.Right + ((Width - full.Right - credit) / 2) - reach,
+            full.Bottom - reach,
+            credit + (2 * reach),
+            credit + (2 * reach)
+        );
 
         // A row reads from its title to the loud end, from the right for a Hebrew or Arabic reader.
         foreach (
@@ -60,7 +71,7 @@ public sealed partial class SettingsPopup
         }
 
         _musicCreditInfoBtn.LocalPosition = new Vector2(
-            ReadingOrder.FromStart(Width, _musicCreditInfoBtn.Left, credit),
+            ReadingOrder.FromStart(Width, _musicCreditInfoBtn.Left, _musicCreditInfoBtn.Width),
             _musicCreditInfoBtn.Bottom
         );
     }

@@ -5,8 +5,8 @@ namespace Quendo.QRV.Components.Preferences.UI;
 /// <summary>The device settings: volumes, switches, the account, the version and the legal pages.</summary>
 public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
 {
-    private const string MusicCredit =
-        "Music: \"Dusk over Darkvale\", composed for Kedraline 2. Licensed for use in this game only; all rights reserved.";
+    /// <summary>One line, so that its balloon keeps within the music's own row.</summary>
+    private const string MusicCredit = "Music © Kedraline 2, game only";
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(SettingsPopup));
 
@@ -176,7 +176,9 @@ public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
     {
         Log.Info("home attribute info click");
         var balloon = new GeneralInfoPopup("MusicCredits", 200.ScaleHiDpi(), MusicCredit);
-        balloon.UpdateTarget(_musicCreditInfoBtn, 1, BalloonPopup.ForceTipPosition.Right);
+        // The tip points at the mark, which is drawn smaller than the button's touch area.
+        var markScale = CreditMark / (CreditMark + (2 * CreditReach));
+        balloon.UpdateTarget(_musicCreditInfoBtn, markScale, BalloonPopup.ForceTipPosition.Right);
         UIHelper.PushForm(balloon, animated: true);
     }
 
