@@ -287,7 +287,8 @@ public static class ExhibitionJourneys
     {
         game.StartWithNewClub((_, club) => club.Exhibitions.Tokens = 20);
         game.OpenExhibition();
-        game.WaitFor("+12 extra");
+        // The line under the counter says what the spare dozen are.
+        game.WaitFor("+12 tokens in reserve");
         game.Screenshot("exhibition-extra-tokens");
         game.Tap("8/8");
         game.WaitFor("Get more exhibition tokens");

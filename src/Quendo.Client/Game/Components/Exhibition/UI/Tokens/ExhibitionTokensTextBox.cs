@@ -58,8 +58,10 @@ public sealed class ExhibitionTokensTextBox : UITextBox
             : hasExtra ? Assets.BlackGreenOutlineBox
             : Assets.BlackGrayOutlineBox;
 
-        var extra = CommonUtils.FormatPrettyNumber(totalTokens - maxTokens, preferShort: true);
-        _extraLbl.Text = Strings.Instance["EXHIBITION_EXTRA_TICKETS_STR"].FormatSafe(extra);
+        var extra = totalTokens - maxTokens;
+        _extraLbl.Text = Strings
+            .Instance.ForCount("EXHIBITION_EXTRA_TICKETS_STR", extra)
+            .FormatSafe(CommonUtils.FormatPrettyNumber(extra, preferShort: true));
         Text = $"{Math.Min(totalTokens, maxTokens)}/{maxTokens}";
     }
 

@@ -61,7 +61,7 @@ public sealed class TokenStockView : UIView, IUpdateHandler
         _extraAmountLbl.Text =
             tokens == total
                 ? Strings.Instance["EXHIBITION_POPUP_FULL_STR"]
-                : Strings.Instance["EXHIBITION_EXTRA_TICKETS_STR"].FormatSafe(tokens - total);
+                : Strings.Instance.ForCount("EXHIBITION_EXTRA_TICKETS_STR", tokens - total).FormatSafe(tokens - total);
 
         _tokenImg.Active = _nextTokenLbl.Active = !isFull;
         var caption =
