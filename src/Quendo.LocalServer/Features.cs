@@ -112,6 +112,7 @@ internal static class Features
         WorkshopRules.CatchUp(world, club);
         ScoutingRules.CatchUp(world, club);
         CrimeRules.CatchUp(world, club);
+        Rivals.CatchUp(world, club);
         RaidRules.CatchUp(world, club);
         TournamentRules.CatchUp(world, club);
         LeagueRules.CatchUp(world, club);

@@ -36,18 +36,33 @@ internal static class Rivals
         }
     }
 
-    /// <summary>Gives a new club its friends and rivals.</summary>
+    /// <summary>
+    /// How many levels above a club the town's feuding clubs may stand and still pick a fight with it. One far above it
+    /// wrecks its buildings with a crew that its few officers cannot stop, and stands beyond what its crimes can reach.
+    /// </summary>
+    public const int RivalReach = 10;
+
+    /// <summary>Gives a new club its friends and the rivals within its reach.</summary>
     public static void Introduce(World world, Club club)
     {
-        club.FriendIds.AddRange([.. IdsOf(Tie.Guide), .. IdsOf(Tie.Friend)]);
-        club.RivalIds.AddRange(IdsOf(Tie.Rival));
-
-        IEnumerable<string> IdsOf(Tie tie) =>
-            from entry in Entries
-            join other in world.Clubs on entry.Club equals other.Name
-            where entry.Tie == tie && other.Kind != ClubKind.Human
-            select other.Id;
+        club.FriendIds.AddRange(ClubsOf(world, Tie.Guide).Concat(ClubsOf(world, Tie.Friend)).Select(other => other.Id));
+        CatchUp(world, club);
     }
+
+    /// <summary>Makes rivals, in the table's order, of the feuding clubs that the club's level has come within reach of.</summary>
+    public static void CatchUp(World world, Club club)
+    {
+        var reached = ClubsOf(world, Tie.Rival)
+            .Where(rival => rival.Level <= club.Level + RivalReach && !club.RivalIds.Contains(rival.Id))
+            .Select(rival => rival.Id);
+        club.RivalIds.AddRange([.. reached]);
+    }
+
+    private static IEnumerable<Club> ClubsOf(World world, Tie tie) =>
+        from entry in Entries
+        join other in world.Clubs on entry.Club equals other.Name
+        where entry.Tie == tie && other.Kind != ClubKind.Human
+        select other;
 
     private static void Add(World world, Entry entry)
     {
