@@ -448,6 +448,7 @@ public static class CrimeJourneys
         game.StartWithNewClub();
         game.TapNamed("Rivals");
         var rival = game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary is not null).TycoonSummary!;
+        game.Screenshot("crime-new-club-rivals", settleSeconds: 1);
         game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rival.Id));
         game.WaitFor<SocialActionsPopup>();
         game.TapNamed("Attack");
