@@ -142,6 +142,67 @@ public static class NewcomerJourneys
         );
     }
 
+    /// <summary>
+    /// Escape at each step of the first quests that waits for its click asks to quit over the guide, and the step goes on
+    /// once the player keeps playing: in the city, in the upgrade's popup, on the Stadium's page with the player's popup
+    /// over it, and over the level's rewards. (A step in a building's bar ends with the bar that Escape closes.)
+    /// </summary>
+    [Journey]
+    public static void Escape_at_each_guided_step_of_the_first_quests_asks_to_quit_and_the_step_goes_on(GameDriver game)
+    {
+        game.StartAsNewGuest();
+        game.WaitFor("So you’re the new owner");
+        AsksToQuitThenFollow(game, "escape-welcome");
+        Accept(game);
+        AsksToQuitThenFollow(game, "escape-stadium");
+        game.FollowPointer();
+        AsksToQuitThenFollow(game, "escape-upgrade-popup");
+        game.WaitFor("Finish now");
+        game.Back();
+        Collect(game, "Hear that hammering?");
+        CutTheRibbon(game);
+
+        OpenNewQuest(game, "Kick-Off");
+        Accept(game);
+        AsksToQuitThenFollow(game, "escape-street-pitch");
+        game.FollowPointer();
+        game.WaitFor("These bars weigh us");
+        game.Tap("Challenge");
+        game.Tap("Skip");
+        game.WaitFor<MatchReportGamePageView>();
+        game.Screenshot("escape-first-report");
+        game.Back();
+        Collect(game, "the crowd paid at the gate");
+
+        OpenNewQuest(game, "The Boss Decides");
+        Accept(game);
+        AsksToQuitThenFollow(game, "escape-boss-stadium");
+        game.FollowPointer();
+        AsksToQuitThenFollow(game, "escape-bench");
+        AsksToQuitThenFollow(game, "escape-player-popup");
+        AsksToQuitThenFollow(game, "escape-swap-target");
+        AsksToQuitThenFollow(game, "escape-apply");
+        game.WaitUntil(() => !game.Views<UIButton>().Any(button => button.Name == "ApplyBtn"));
+        game.Back();
+        Collect(game, "Now it’s your team");
+
+        OpenNewQuest(game, "Moving Up");
+        Accept(game);
+        AsksToQuitThenFollow(game, "escape-level");
+        AsksToQuitThenFollow(game, "escape-level-collect");
+        game.TapThrough<CelebrationAnimationGamePage>();
+        game.Back();
+        Collect(game, "build, play, collect");
+    }
+
+    private static void AsksToQuitThenFollow(GameDriver game, string screenshot)
+    {
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.AsksToQuitAndKeepsPlaying(screenshot);
+        game.FollowPointer();
+    }
+
     /// <summary>While the guide points at the stadium, the city still moves under a drag and zooms with the wheel.</summary>
     [Journey]
     public static void The_city_moves_and_zooms_while_the_guide_points_at_a_building(GameDriver game)

@@ -98,6 +98,71 @@ public static class CrimeRoadJourneys
         );
     }
 
+    /// <summary>
+    /// Escape under the guide does what it does in the city: over his lead to the pawn shop it asks to quit, and the
+    /// lead goes on once the player keeps playing; in the shop's bar, and later in the rivals bar, it closes the bar and
+    /// the step that points into it, and the next Escape asks to quit. The way into the shop stays open to him.
+    /// </summary>
+    [Journey(Languages = ["fr", "ar"])]
+    public static void Escape_under_the_guide_closes_the_shops_and_the_rivals_bar_and_then_asks_to_quit(GameDriver game)
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                Climb(world, club, VandalismLevel - 1);
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                club.Items[SprayCan] = 1;
+            }
+        );
+        CollectTheUpgrade(game);
+        var lead = game.WaitFor<ActionTrackingPopup>(balloon =>
+            balloon.IsReady
+            && balloon.Alert?.ActionTrackingType == ActionTrackingType.UNLOCK_ITEMS
+            && !UIHelper.IsBlockingClicks()
+        );
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1);
+        game.AsksToQuitAndKeepsPlaying("crime-road-escape-lead");
+        Assert.False(lead.IsDisposed, "The guide's lead went with the question");
+        game.FollowPointer();
+
+        var enter = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        game.Screenshot("crime-road-escape-shop-bar");
+        game.Back();
+        game.WaitUntil(
+            () =>
+                DarkvaleFootballContext.Context.GameComponent.GameForm?.CityNavigationActive == false
+                && enter.IsDisposed,
+            description: "the shop's bar and its step to go"
+        );
+        game.Screenshot("crime-road-escape-shop-bar-closed");
+        game.AsksToQuitAndKeepsPlaying("crime-road-escape-city");
+
+        game.Enter(FacilityType.ITEMS);
+        game.WaitFor<PawnShopV2GamePageView>();
+        var words = game.WaitFor<ActionTrackingPopup>(balloon =>
+            balloon.IsReady && balloon.Alert?.ActionTrackingType == ActionTrackingType.UNLOCK_VANDALIZE_ITEMS
+        );
+        game.Run(1);
+        game.Tap(words.BackgroundImg);
+        game.WaitUntil(() => words.IsDisposed, description: "the guide's words to close");
+        game.Back();
+
+        var rivals = game.WaitFor<ActionTrackingPopup>(balloon =>
+            balloon.IsReady
+            && balloon.Alert?.ActionTrackingType == ActionTrackingType.EXPLAIN_SOCIAL_BAR
+            && !UIHelper.IsBlockingClicks()
+        );
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1);
+        game.Back();
+        game.WaitUntil(
+            () => DarkvaleFootballContext.Context.GameComponent.GameForm?.HasOpenBar == false && rivals.IsDisposed,
+            description: "the rivals bar and its step to go"
+        );
+        game.Screenshot("crime-road-escape-rivals-bar-closed");
+        game.AsksToQuitAndKeepsPlaying("crime-road-escape-rivals");
+    }
+
     [Journey]
     public static void A_club_with_its_first_attack_item_is_led_into_the_pawn_shop(GameDriver game)
     {

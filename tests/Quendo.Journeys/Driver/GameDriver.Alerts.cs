@@ -183,6 +183,21 @@ public sealed partial class GameDriver
         return building;
     }
 
+    /// <summary>
+    /// Presses Escape while the guide waits for his click and finds the question before leaving over him, whose Keep
+    /// playing leaves the guide's step as it was, with every control locked but the one that he points at.
+    /// </summary>
+    public void AsksToQuitAndKeepsPlaying(string screenshot)
+    {
+        var locked = GlobalStateButton.LockingButton;
+        Back();
+        WaitFor("Leaving already");
+        Screenshot(screenshot);
+        Tap("Keep playing");
+        WaitUntil(() => !Shows("Leaving already"), description: "the question to go");
+        Assert.Equal(locked, GlobalStateButton.LockingButton);
+    }
+
     /// <summary>Waits for a story balloon that says this, and taps it away.</summary>
     public void Hear(string words)
     {

@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Alerts;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.Login.UI;
 
@@ -7,14 +9,14 @@ public sealed partial class GameComponent
 {
     private const int ExitAnswer = 1;
 
-    private static void ConfirmApplicationExit()
+    private static MessagePopup? ConfirmApplicationExit()
     {
         if (Application.Device.Platform != DevicePlatform.Android)
         {
-            return;
+            return null;
         }
 
-        UIHelper.ShowMessagePopup(
+        var popup = UIHelper.ShowMessagePopup(
             Strings.Instance["EXIT_CONFIRMATION_STR"],
             [
                 UIHelper.CreateButton("EXIT_PLAY_STR", Assets.BlueStretchedButton),
@@ -24,6 +26,7 @@ public sealed partial class GameComponent
         );
         LogManager.Flush();
         Context.Invoke(typeof(GameComponent), new SplunkFlushEventArgs());
+        return popup;
     }
 
     private static void OnExitAnswered(int answer)
@@ -91,6 +94,12 @@ public sealed partial class GameComponent
             case Popup { AllowDismiss: true } popup:
                 Screens.PopForm(popup, animated: true);
                 break;
+            case AlertBlankForm { ClosesOnTap: true } finger:
+                Screens.PopForm(finger, animated: true);
+                break;
+            case IHintForm:
+                BackUnderGuide();
+                break;
             case Popup popup:
                 popup.OnBackKey();
                 break;
@@ -101,6 +110,39 @@ public sealed partial class GameComponent
             case not Popup when GameForm is null:
                 ConfirmApplicationExit();
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The back key while a guided step waits for its click. The step stays, and the key does what it does in the city
+    /// beneath as far as the step lets it: a bar is closed, and a step that points into it ends with it, as it does
+    /// whenever its bar closes; a page or popup that the step points into stays, and the question before leaving comes
+    /// over the step, whose lock is lifted while the question is up.
+    /// </summary>
+    private void BackUnderGuide()
+    {
+        var beneath = Screens.Forms.FirstOrDefault(form =>
+            form is { IsDisposed: false, Active: true, IsPassive: false } and not (IHintForm or BlankForm)
+        );
+        if (beneath is UI.GameForm { OpenedPages: < 2 } form && form == LiveForm)
+        {
+            if (form.CityNavigationActive)
+            {
+                form.ToggleCityNavigation(false);
+                return;
+            }
+
+            if (form.OpenBar is { } bar)
+            {
+                AlertPresenter.GiveUpClickWithin(bar);
+                form.CloseOpenBar();
+                return;
+            }
+        }
+
+        if (ConfirmApplicationExit() is { } question)
+        {
+            ForcedClick.LiftWhileUp(question);
         }
     }
 

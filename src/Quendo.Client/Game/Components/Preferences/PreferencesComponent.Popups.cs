@@ -10,37 +10,17 @@ public sealed partial class PreferencesComponent
     private static void OnShowMenuPopup(ShowMenuPopupEventArgs e)
     {
         var me = TycoonHelper.MyTycoon;
-        var lockedButton = GlobalStateButton.LockingButton;
-        var lockedToggle = GlobalStateToggle.LockingToggle;
         var menu = new MenuPopup(
             "MenuPopup",
-            minimalState: me.State != TycoonState.READY || lockedButton is not null || lockedToggle is not null
+            minimalState: me.State != TycoonState.READY
+                || GlobalStateButton.LockingButton is not null
+                || GlobalStateToggle.LockingToggle is not null
         );
         menu.Update(me);
-        if (lockedButton is not null || lockedToggle is not null)
-        {
-            // A guided hint that locks every control but one would leave the menu dead; its lock returns afterwards.
-            GlobalStateButton.ToggleLock(false);
-            GlobalStateToggle.ToggleLock(false);
-            menu.Disposed += () => RestoreLock(lockedButton, lockedToggle);
-        }
 
+        // A guided hint that locks every control but one would leave the menu dead.
+        ForcedClick.LiftWhileUp(menu);
         UIHelper.PushForm(menu, animated: true);
-    }
-
-    private static void RestoreLock(GlobalStateButton? button, GlobalStateToggle? toggle)
-    {
-        // A hint that ended while the menu was open has released its lock for good.
-        if (button is { IsDestroyed: false } && ForcedClick.IsAwaiting(button))
-        {
-            GlobalStateButton.LockAllOnce(button);
-            GlobalStateToggle.ToggleLock(true);
-        }
-        else if (toggle is { IsDestroyed: false } && ForcedClick.IsAwaiting(toggle))
-        {
-            GlobalStateToggle.LockAllOnce(toggle);
-            GlobalStateButton.ToggleLock(true);
-        }
     }
 
     private static void OnShowSettingsPopupEvent(ShowSettingsPopupEventArgs e)

@@ -68,7 +68,7 @@ public sealed class PassEventsBehaviour : Behaviour
         {
             _outsidePressAt = Time.Uptime;
             _wasBlockedAtPress = IsBlocking();
-            _heldAtPress = HoldsAtPress?.Invoke() ?? true;
+            _heldAtPress = (HoldsAtPress?.Invoke() ?? true) && !ClaimedTaps.AreClaimedFrom(SceneObject);
         }
     }
 

@@ -34,7 +34,7 @@ public static partial class UIDragAndDropHandler
             {
                 End(dropped: false);
             }
-            else if (Pointer.WasPressed && Time.Uptime > _startTime)
+            else if (Pointer.WasPressed && Time.Uptime > _startTime && !ClaimedTaps.AreClaimed)
             {
                 // While a hint locks the buttons, a stray click must not undo the step before it.
                 _target = Page.OnClick(Item);

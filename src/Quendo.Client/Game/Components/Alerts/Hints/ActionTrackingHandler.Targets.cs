@@ -291,14 +291,34 @@ public sealed partial class ActionTrackingHandler
         return true;
     }
 
+    /// <summary>
+    /// Ends the step that waits for a click within a view that is going, as a bar closed by the back key, whose
+    /// buttons slide out of reach without being hidden.
+    /// </summary>
+    public void GiveUpClickWithin(UIView going)
+    {
+        if (
+            _forcedClick is { IsWaiting: true, Target: { IsDisposed: false } target } click
+            && target.Transform.IsChildOf(going.Transform)
+        )
+        {
+            GiveUp(click);
+        }
+    }
+
     private void GiveUpIfHidden(ForcedClick click, UIView target)
     {
         if (click.IsHidden(target))
         {
-            // The hints behind this one lead on from its target, so they would wait for a screen that never opens.
-            Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
-            click.GiveUp();
+            GiveUp(click);
         }
+    }
+
+    private void GiveUp(ForcedClick click)
+    {
+        // The hints behind this one lead on from its target, so they would wait for a screen that never opens.
+        Context.Invoke(this, new ClearAlertEventArgs(AlertType.ACTION_TRACKING_ALERT));
+        click.GiveUp();
     }
 
     /// <summary>Whether a hint follows that leaves the player time to wander off before it shows.</summary>

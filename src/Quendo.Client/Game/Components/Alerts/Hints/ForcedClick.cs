@@ -18,8 +18,9 @@ internal sealed class ForcedClick
             LeavesScrollingFree = false;
         });
 
-    private ForcedClick(bool enableDoubleClicks, bool lockScrolling)
+    private ForcedClick(UIView target, bool enableDoubleClicks, bool lockScrolling)
     {
+        Target = target;
         _locksScrolling = lockScrolling;
         GlobalStateScrollRect.ToggleLock(lockScrolling);
         DragAndDropBehaviour.GlobalLock = true;
@@ -49,6 +50,9 @@ internal sealed class ForcedClick
     /// <summary>Raised when a forced click starts waiting for a control, and when it stops.</summary>
     public static event Action? AwaitedChanged;
 
+    /// <summary>The view that the hint points at, which holds the control.</summary>
+    public UIView Target { get; }
+
     /// <summary>Raised before the control's own listeners hear of the click.</summary>
     public event Action? Clicked;
 
@@ -71,16 +75,50 @@ internal sealed class ForcedClick
     {
         if (FindControl<GlobalStateToggle>(target) is { } toggle)
         {
-            return new ForcedClick(enableDoubleClicks, lockScrolling).Await(toggle);
+            return new ForcedClick(target, enableDoubleClicks, lockScrolling).Await(toggle);
         }
 
         if (FindControl<GlobalStateButton>(target) is { } button)
         {
-            return new ForcedClick(enableDoubleClicks, lockScrolling).Await(button);
+            return new ForcedClick(target, enableDoubleClicks, lockScrolling).Await(button);
         }
 
         Log.WarnFormat("Cannot force click, the target has no enabled global state button [{0}]", target.Name);
         return null;
+    }
+
+    /// <summary>
+    /// Lifts the lock of a forced click while a form that the player must be able to answer is up, such as the menu or
+    /// the question before leaving, and puts it back once the form has gone, if the click is still awaited then. The
+    /// form's taps are its own, so that they close no popup that the click lies in.
+    /// </summary>
+    public static void LiftWhileUp(Form form)
+    {
+        var (button, toggle) = (GlobalStateButton.LockingButton, GlobalStateToggle.LockingToggle);
+        if (button is null && toggle is null)
+        {
+            return;
+        }
+
+        GlobalStateButton.ToggleLock(false);
+        GlobalStateToggle.ToggleLock(false);
+        ClaimedTaps.WhileUp(form);
+        form.Disposed += () => RestoreLock(button, toggle);
+    }
+
+    private static void RestoreLock(GlobalStateButton? button, GlobalStateToggle? toggle)
+    {
+        // A hint that ended while the form was up has released its lock for good.
+        if (button is { IsDestroyed: false } && IsAwaiting(button))
+        {
+            GlobalStateButton.LockAllOnce(button);
+            GlobalStateToggle.ToggleLock(true);
+        }
+        else if (toggle is { IsDestroyed: false } && IsAwaiting(toggle))
+        {
+            GlobalStateToggle.LockAllOnce(toggle);
+            GlobalStateButton.ToggleLock(true);
+        }
     }
 
     /// <summary>Only the first call counts.</summary>
@@ -153,9 +191,11 @@ internal sealed class ForcedClick
 
     private void OnHidden() => TargetHidden?.Invoke();
 
+    /// <summary>Whether the control is still awaited.</summary>
+    public bool IsWaiting => _stopListening is not null;
+
     /// <summary>Whether the control is still awaited but off the screen.</summary>
-    public bool IsHidden(UIView target) =>
-        _stopListening is not null && !target.IsDisposed && !target.ActiveInHierarchy;
+    public bool IsHidden(UIView target) => IsWaiting && !target.IsDisposed && !target.ActiveInHierarchy;
 
     /// <summary>Ends the wait for a control that stays off the screen as if it were gone.</summary>
     public void GiveUp()

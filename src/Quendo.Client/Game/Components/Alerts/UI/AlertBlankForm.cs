@@ -7,6 +7,9 @@ public sealed class AlertBlankForm(string name) : BlankForm(name), IActionTracki
 
     public ActionTrackingAlert? Alert { get; init; }
 
+    /// <summary>Whether a tap anywhere closes it, as the back key does then.</summary>
+    public bool ClosesOnTap { get; private set; }
+
     protected internal override void OnCoveredChanged(bool covered, bool byPanel) =>
         _cover.Apply(this, isCovered: byPanel);
 
@@ -14,6 +17,7 @@ public sealed class AlertBlankForm(string name) : BlankForm(name), IActionTracki
     {
         // Without an area of its own, every tap is a tap outside it.
         Size = Vector2.Zero;
+        ClosesOnTap = true;
         UIHelper.DismissOnClick(this, animated: true);
     }
 }

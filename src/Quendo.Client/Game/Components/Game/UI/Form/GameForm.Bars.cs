@@ -44,9 +44,14 @@ public sealed partial class GameForm
     /// <summary>Whether the items bar or the social bar is open, which the back key closes before anything else.</summary>
     public bool HasOpenBar => ItembarOpen || _isSocialBarOpen;
 
+    /// <summary>The items bar or the social bar while it is open.</summary>
+    public UIView? OpenBar =>
+        ItembarOpen ? _itemsBarView
+        : _isSocialBarOpen ? _socialBarView
+        : null;
+
     /// <summary>The top edge of the open bar on the screen, tabs included, or null while neither bar is open.</summary>
-    public float? OpenBarTop =>
-        HasOpenBar && Active ? (ItembarOpen ? (UIView)_itemsBarView : _socialBarView).Transform.WorldRect.YMax : null;
+    public float? OpenBarTop => Active ? OpenBar?.Transform.WorldRect.YMax : null;
 
     public void RefreshItemsBar() => _itemsBarView.Update(_tycoonData);
 
