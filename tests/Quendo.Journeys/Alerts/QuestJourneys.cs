@@ -21,7 +21,9 @@ public static class QuestJourneys
         game.WaitFor("So you’re the new owner");
         game.Run(1);
         game.TapAt(game.Facility(FacilityType.TACTICS).Transform.WorldRect.Center);
-        game.Back();
+
+        // Escape asks to quit over the guide, who is there again once the player keeps playing.
+        game.AsksToQuitAndKeepsPlaying("hint-first-quest-escape");
         game.Run(1);
         Assert.IsType<ActionTrackingPopup>(QuendoContext.Context.ScreenManager.TopMostForm);
         game.FollowPointer("hint-first-quest");
@@ -392,10 +394,9 @@ public static class QuestJourneys
         game.Tap<XPComponentView>();
         game.Tap(game.WaitFor<LevelRoadCell>(cell => cell.Level == 2).CollectBtn);
         game.TapThrough<CelebrationAnimationGamePage>();
-        game.Back();
-        game.WaitUntilGone<LevelRoadPage>();
 
-        // The level brought the B team's ground, and the guide shows it before the quests go on.
+        // The level brought the B team's ground, and the guide takes him home to show it before the quests go on.
+        game.WaitUntilGone<LevelRoadPage>();
         Assert.Equal(FacilityType.B_TEAM, game.FollowLead());
         OpenQuest(game, QuestStatus.COMPLETED);
         game.WaitFor("Now it’s your team");
