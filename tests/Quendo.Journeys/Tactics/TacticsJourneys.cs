@@ -303,11 +303,50 @@ public static class TacticsJourneys
             .Select((card, place) => ($"the bench's card {place + 1}", (UIView)card));
         var guide = game.Views<ActionTrackingPopup>().Last();
         GuideClearance.AssertClearOf(guide, [.. tabs, .. cards]);
+
+        // The hand leaves the face and the position of the man whom it points at in sight, and the forwards too.
+        var hand = game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1);
+        var pointed = cards.Single(card => card.Item2.Transform.WorldRect.Contains(hand.Transform.WorldPosition.XY()));
+        var forwards = game.WaitFor<TacticsGamePageView>()
+            .Pitch.PlayersViews.Where(card => card.ActiveInHierarchy)
+            .OrderByDescending(card => card.Transform.WorldRect.Center.Y)
+            .Take(2);
+        UIView[] open =
+        [
+            GameDriver.Part<UIView>(pointed.Item2, "FaceWindow"),
+            GameDriver.Part<UIView>(pointed.Item2, "Position"),
+            .. forwards,
+        ];
+        Assert.All(
+            open,
+            view =>
+                Assert.False(
+                    Covers(hand, view.Transform.WorldRect),
+                    $"The hand at {hand.Transform.WorldPosition} covers {view.FullName} {view.Transform.WorldRect}"
+                )
+        );
     }
 
     /// <summary>
-    /// No card of the eleven and none of the team's figures lies under the guide or a card's action bar. The lesson on
-    /// the bench hangs its words under the top bar over the front row, which the next lesson brings back in the open.
+    /// Whether the turned hand lies on a rectangle, tried over a grid of it: the hand's picture leaves the corners of its
+    /// frame empty, so its finger and palm are taken as the frame without a quarter at each side, with the fingertip.
+    /// </summary>
+    private static bool Covers(PointerImageView hand, Rect area)
+    {
+        const int Steps = 8;
+        var frame = hand.Transform.Rect;
+        var palm = frame.Inflate(-frame.Width / 4, -frame.Height / 4);
+        var grid =
+            from column in Enumerable.Range(0, Steps + 1)
+            from row in Enumerable.Range(0, Steps + 1)
+            select area.Min + (area.Size * new Vector2(column, row) / Steps);
+        return area.Contains(hand.Transform.WorldPosition.XY())
+            || grid.Any(point => palm.Contains(hand.Transform.InverseTransformPoint(point)));
+    }
+
+    /// <summary>
+    /// No card of the eleven and none of the team's figures lies under the guide or a card's action bar: the lesson on
+    /// the bench hangs its words under the top bar beside the forwards, of whom one is to come off.
     /// </summary>
     private static void AssertLineupInTheOpen(GameDriver game, string step)
     {
@@ -319,10 +358,8 @@ public static class TacticsJourneys
             .Pitch.PlayersViews.Where(card => card.ActiveInHierarchy)
             .Select(card => card.Transform.WorldRect)
             .ToList();
-        var front = cards.Max(card => card.Center.Y) - (cards[0].Height / 2);
         var lineup = cards
             .Where(card => !card.Overlaps(bench))
-            .Where(card => step != "hint-reserve" || card.Center.Y < front)
             .Append(game.WaitFor<TeamTotalsView>().Transform.WorldRect)
             .ToList();
         var covers = game.Views<ActionTrackingPopup>()
@@ -332,7 +369,10 @@ public static class TacticsJourneys
             .Select(view => view.Transform.WorldRect);
         foreach (var cover in covers)
         {
-            Assert.False(lineup.Any(cover.Overlaps), $"At {step}, {cover} lies over the line-up");
+            Assert.False(
+                lineup.Any(cover.Overlaps),
+                $"At {step}, {cover} lies over the line-up at {lineup.FirstOrDefault(cover.Overlaps)}"
+            );
         }
     }
 

@@ -37,7 +37,8 @@ public sealed partial class TacticsGameComponent
         hint.WaitForScreen = ScreenOfHint(hint.Type) ?? hint.WaitForScreen;
         if (hint.Type == ActionTrackingType.FOCUS_ON_SUB_PLAYER)
         {
-            AlongTheBench(hint, hint.Config.PopupMargin, hint.Config.PointerDirection);
+            // The words hang beside the forwards, whom the pitch shows alike in either reading direction.
+            hint.PointAlongTheReading(hint.Config.PointerDirection);
         }
 
         switch (hint.Type)

@@ -11,4 +11,10 @@ public sealed class TargetSearchContext(Alert alert, ActionTrackingTarget target
 
     /// <summary>The answer; setting it ends the search.</summary>
     public UIView? View { get; set; }
+
+    /// <summary>
+    /// Where on the view the fingertip goes, as shares of its width and height from its bottom left, where the view
+    /// has a part that the hand must leave in sight; otherwise the pointer's direction chooses.
+    /// </summary>
+    public Vector2? Aim { get; set; }
 }

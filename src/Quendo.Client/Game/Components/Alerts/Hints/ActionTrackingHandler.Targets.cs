@@ -30,7 +30,7 @@ public sealed partial class ActionTrackingHandler
         }
     }
 
-    private static UIView? FindTarget(ActionTrackingExecutionContext context)
+    private static TargetSearchContext? FindTarget(ActionTrackingExecutionContext context)
     {
         if (!context.HasTarget)
         {
@@ -45,19 +45,19 @@ public sealed partial class ActionTrackingHandler
             return null;
         }
 
-        return search.View;
+        return search;
     }
 
-    private static void CreatePointer(ActionTrackingExecutionContext context, Form popup, UIView target)
+    private static void CreatePointer(ActionTrackingExecutionContext context, Form popup, TargetSearchContext found)
     {
-        if (context.PointerDirection == PointerDirection.None)
+        if (context.PointerDirection == PointerDirection.None || found.View is not { } target)
         {
             return;
         }
 
         var pointer = new PointerImageView("PointingFinger", context.PointerDirection);
         pointer.Transform.SetParent(popup.ContainerTransform);
-        pointer.PointAt(target, context.PointerPadding.ScaleHiDpi());
+        pointer.PointAt(target, context.PointerPadding.ScaleHiDpi(), found.Aim);
         if (context.Target == ActionTrackingTarget.Facility)
         {
             RevealFacility(context, popup, pointer);
@@ -197,10 +197,11 @@ public sealed partial class ActionTrackingHandler
 
     private void HandleAlertTarget(ActionTrackingExecutionContext context, Form popup)
     {
-        var target = FindTarget(context);
-        if (target is not null)
+        var found = FindTarget(context);
+        var target = found?.View;
+        if (found is not null && target is not null)
         {
-            CreatePointer(context, popup, target);
+            CreatePointer(context, popup, found);
             if (context.ForceTargetClick && TryForceClick(context, popup, target))
             {
                 return;

@@ -45,9 +45,11 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
 
     /// <summary>Puts the fingertip on a view, and keeps it there while the view slides in or the map moves.</summary>
     /// <param name="padding">An offset in pixels.</param>
-    public void PointAt(UIView target, Vector2 padding)
+    /// <param name="aim">The place on the view that the fingertip touches, if not the one of the hand's direction.</param>
+    public void PointAt(UIView target, Vector2 padding, Vector2? aim = null)
     {
         (_target, _padding) = (target, padding);
+        _aim = aim ?? _aim;
         Update();
     }
 

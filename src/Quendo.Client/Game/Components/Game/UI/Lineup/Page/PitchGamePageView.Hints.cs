@@ -5,6 +5,12 @@ public abstract partial class PitchGamePageView : ITargetSource
     /// <summary>The key under which a quest's additional data names its player.</summary>
     protected const string QuestPlayerKey = "plid";
 
+    /// <summary>
+    /// Where the finger touches a bench card: on the rim of its shield beside the face, at the end that the bench reads
+    /// from, so that the hand lies beside the card over the bench's edge and leaves the face in sight.
+    /// </summary>
+    private static Vector2 BenchCardAim => UIDefaults.IsRTL ? new(0.85f, 0.45f) : new(0.05f, 0.25f);
+
     public virtual void TargetSearch(TargetSearchContext context)
     {
         var hint = context.Alert as ActionTrackingAlert;
@@ -20,6 +26,10 @@ public abstract partial class PitchGamePageView : ITargetSource
             ActionTrackingTarget.ReservePlayer or ActionTrackingTarget.PitchPlayer => SearchPlayerById(hint?.Param),
             _ => null,
         };
+        if (context is { Target: ActionTrackingTarget.FirstReservePlayer, View: not null })
+        {
+            context.Aim = BenchCardAim;
+        }
     }
 
     private PlayerView? SearchQuestPlayer(int? questId)
