@@ -230,10 +230,11 @@ public static class NewcomerJourneys
     }
 
     /// <summary>
-    /// A building dragged under the guide takes the hand with it, out of sight behind him, where the hand lay on his face.
+    /// A building dragged under the guide keeps the hand on it, in sight: over his balloon it is drawn in front of the
+    /// words, and where it would lie on him he steps out of sight until it has left him. The hand never lies on his face.
     /// </summary>
-    [Journey]
-    public static void The_guides_hand_goes_behind_him_with_a_building_dragged_under_him(GameDriver game)
+    [Journey(Languages = ["fr", "ar"])]
+    public static void The_guides_hand_stays_on_a_building_dragged_under_him_who_makes_way_for_it(GameDriver game)
     {
         game.StartAsNewGuest();
         game.WaitFor("So you’re the new owner");
@@ -244,24 +245,37 @@ public static class NewcomerJourneys
         game.Run(1);
         var guide = game.WaitFor<ActionTrackingPopup>();
         var stadium = game.Facility(FacilityType.TACTICS).Transform;
+        var figure = GameDriver.Part<UIView>(guide, "CharacterFade");
         var face = game.Views<UIImage>().Single(image => image.Name == "Character" && IsPartOf(image, guide));
-        var under = face.Transform.WorldRect.Center;
+        var (underHim, underWords) = (face.Transform.WorldRect.Center, guide.BackgroundImg.Transform.WorldRect.Center);
 
-        game.Drag(stadium.WorldRect.Center, under);
+        game.Drag(stadium.WorldRect.Center, underWords);
+        game.Run(1);
+        game.Screenshot("guide-stadium-under-the-words");
+        AssertHandOn(stadium, finger);
+
+        game.Drag(underWords, underHim);
         game.Run(1);
         game.Screenshot("guide-stadium-under-the-guide");
+        AssertHandOn(stadium, finger);
         Assert.True(
-            !finger.ImageObj.Visible || !finger.Transform.WorldRect.Overlaps(face.Transform.WorldRect),
+            figure.GetCanvasGroup().Alpha == 0 || !figure.Transform.WorldRect.Overlaps(finger.Transform.WorldRect),
             $"The hand {finger.Transform.WorldRect} lies on the guide {face.Transform.WorldRect}"
         );
 
-        // Dragged back into the open, the building brings the hand back on it.
-        game.Drag(under, new Vector2(640, 400));
+        // Dragged back into the open, the building takes the hand off him, and he is back.
+        game.Drag(underHim, new Vector2(640, 400));
         game.Run(1);
         game.Screenshot("guide-stadium-back-in-the-open");
-        Assert.True(finger.ImageObj.Visible, "The hand stayed hidden");
-        Assert.True(stadium.WorldRect.Contains(finger.Transform.WorldPosition.XY()), "The hand left the building");
+        AssertHandOn(stadium, finger);
+        Assert.Equal(1, figure.GetCanvasGroup().Alpha);
         game.FollowPointer();
+    }
+
+    private static void AssertHandOn(RectTransform building, PointerImageView finger)
+    {
+        Assert.True(finger is { ActiveInHierarchy: true, Alpha: >= 1 } && finger.ImageObj.Visible, "The hand is gone");
+        Assert.True(building.WorldRect.Contains(finger.Transform.WorldPosition.XY()), "The hand left the building");
     }
 
     /// <summary>Where the guide points at a building and moves the city to show it, every name stays in the open.</summary>

@@ -89,10 +89,10 @@ public sealed partial class ActionTrackingHandler
             pointer.KeepClearOf = () => building.IsDisposed ? Rect.Zero : building.NameWorldRect;
         }
 
-        // The player may drag the building under the guide, who then hides it and the hand that points at it.
+        // The player may drag the building under the guide, who then makes way for the hand that points at it.
         if (popup is ActionTrackingPopup guide)
         {
-            pointer.HiddenUnder = guide.DrawnWorldRects;
+            pointer.Moved = guide.MakeWayFor;
         }
 
         var offset = FacilityOffset.ScaleHiDpi();

@@ -90,16 +90,17 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
 
     private static float Gutter => UIDefaults.GUTTER_SCALED;
 
-    /// <summary>Where on screen the balloon and its character are drawn.</summary>
-    public IEnumerable<Rect> DrawnWorldRects()
+    /// <summary>
+    /// Steps the character out of sight while the hand that points for him would lie on him, as when the player drags
+    /// the city and brings the building under him: the hand stays on the building, drawn in front of the balloon, and
+    /// never on his face. He is back once the hand has left him.
+    /// </summary>
+    public void MakeWayFor(Rect hand)
     {
-        yield return BackgroundImg.Transform.WorldRect;
-        if (_characterFade.ActiveInHierarchy)
-        {
-            var picture = _characterImg.Transform.WorldRect;
-            var margin = picture.Width * CharacterSideMarginShare;
-            yield return new Rect(picture.X + margin, picture.Y, picture.Width - (2 * margin), picture.Height);
-        }
+        var picture = _characterImg.Transform.WorldRect;
+        var margin = picture.Width * CharacterSideMarginShare;
+        var figure = new Rect(picture.X + margin, picture.Y, picture.Width - (2 * margin), picture.Height);
+        _characterFade.GetCanvasGroup().Alpha = _characterFade.ActiveInHierarchy && figure.Overlaps(hand) ? 0 : 1;
     }
 
     private bool IsOnRight => _characterPosition == CharacterPosition.Right;

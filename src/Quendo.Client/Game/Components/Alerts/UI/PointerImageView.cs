@@ -26,9 +26,8 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
     /// <summary>Where on screen the hand must not rest, such as the name under a building. The finger rises above it.</summary>
     public Func<Rect>? KeepClearOf { get; set; }
 
-    /// <summary>What is drawn beneath the hand but stands in front of its target, such as the guide who points.</summary>
-    /// <remarks>The hand is not drawn where it would lie on any of them.</remarks>
-    public Func<IEnumerable<Rect>>? HiddenUnder { get; set; }
+    /// <summary>Told where the hand lies on the screen each time it moves, as the guide who makes way for it.</summary>
+    public Action<Rect>? Moved { get; set; }
 
     public void UpdateDirection(PointerDirection direction)
     {
@@ -68,11 +67,7 @@ public sealed class PointerImageView : UIImage, IScreenHandler, IUpdateHandler
                 RiseAbove(covered, tip);
             }
 
-            if (HiddenUnder?.Invoke() is { } fronts)
-            {
-                var hand = Transform.WorldRect;
-                ImageObj.Visible = !fronts.Any(front => front.Overlaps(hand));
-            }
+            Moved?.Invoke(Transform.WorldRect);
         }
     }
 
