@@ -30,8 +30,13 @@ public sealed class GuidedHintTests : GameScreenTest
         Assert.True(page.Target.Transform.ContainsScreenPoint(finger.Transform.WorldPosition.XY()));
 
         Tap(page.Other);
+
+        // The back key asks to quit over the hint; keeping on playing leaves the hint with its lock.
         PressBack();
+        Answer(0);
+        Settle();
         Assert.IsType<AlertBlankForm>(TopForm);
+        Tap(page.Other);
         Tap(page.Target);
         Assert.Equal(["Target"], page.Clicks);
         AssertFree();
