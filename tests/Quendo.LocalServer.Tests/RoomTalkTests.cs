@@ -1,8 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Quendo.LocalServer.Tests;
 
 /// <summary>What the computer's members of the player's syndicate find to say in its room, and when.</summary>
-public sealed class RoomTalkTests : ServerTest
+public sealed partial class RoomTalkTests : ServerTest
 {
+    private const int Played = 2;
+
     private readonly SortedDictionary<long, RoomLine> _heard = [];
 
     public RoomTalkTests() =>
@@ -134,6 +138,115 @@ public sealed class RoomTalkTests : ServerTest
         Assert.Equal(0, Server.Edit(world => world.PlayerClub.NextSyndicateTurnTime));
     }
 
+    /// <summary>
+    /// The HQ's card shows the newest match still to come in the syndicate's list, and the last one played: a call names
+    /// the card's rival within the hour before the card's kick-off, and a result tells the card's last score from the
+    /// syndicate's side, also while a side that sat a round out has its match of the round after already arranged.
+    /// </summary>
+    [Fact]
+    public void What_the_room_says_of_the_next_match_and_the_last_is_what_the_headquarters_card_shows()
+    {
+        var (calls, results, hurt, twoToCome) = (0, 0, 0, false);
+        Refresh();
+        ArrangeTheRoundAfter();
+        for (var turn = 0; turn < 3 * SyndicateMatchTable.RoundGap / SyndicateTable.MemberTurn; turn++)
+        {
+            Clock.Advance(SyndicateTable.MemberTurn);
+            var known = _heard.Keys.LastOrDefault(-1);
+            Listen();
+            // The game reads the syndicate's matches newest first, and shows the first one to come.
+            var matches = Do($"GET /syndicate?tycoon_id={MyId}")
+                .At("syndct")
+                .List("mtcsumlst")
+                .OrderByDescending(match => match.Number("mtctm"))
+                .ToList();
+            twoToCome |= Server.Edit(world =>
+                world.Syndicates.Fixtures.Count(fixture =>
+                    !fixture.IsPlayed && fixture.Involves(SyndicateRules.Of(world, world.PlayerClub)!)
+                ) > 1
+            );
+            var next = matches.FirstOrDefault(match => match.Number("mtcsts") != Played);
+            var last = matches.FirstOrDefault(match => match.Number("mtcsts") == Played);
+            foreach (var line in _heard.Values.Where(line => line.Number > known))
+            {
+                if (line.Text.Contains("hour"))
+                {
+                    calls++;
+                    Assert.NotNull(next);
+                    Assert.True(
+                        IsCall(line.Text, next.Text("opp.nm")),
+                        $"\"{line.Text}\" beside {next.Text("opp.nm")}"
+                    );
+                    Assert.InRange(next.Number("mtctm") - line.Time, 1, (long)RoomTalk.CallTime.TotalMilliseconds);
+                }
+                else if (line.Text.EndsWith("had a nasty fall. Such a shame.", StringComparison.Ordinal))
+                {
+                    hurt++;
+                }
+                else if (line.Text.EndsWith("He won’t be running far on matchday.", StringComparison.Ordinal))
+                {
+                    // Told only of a player who is still hurt at kick-off.
+                    hurt++;
+                    Assert.NotNull(next);
+                    var name = line.Text["Paid ".Length..line.Text.IndexOf(" of ", StringComparison.Ordinal)];
+                    var healed = InjuryEnds(next.Text("opp.id"), name);
+                    Assert.True(
+                        healed > next.Number("mtctm"),
+                        $"{name} is well {(next.Number("mtctm") - healed) / 60_000} minutes before kick-off"
+                    );
+                }
+                else if (ResultLine().IsMatch(line.Text))
+                {
+                    results++;
+                    Assert.NotNull(last);
+                    var isHome = last.Number("mloc") == 0;
+                    var (goals, against) = isHome
+                        ? (last.Number("hgol"), last.Number("agol"))
+                        : (last.Number("agol"), last.Number("hgol"));
+                    Assert.Contains(last.Text("opp.nm"), line.Text);
+                    Assert.Contains($"{goals}-{against} ", line.Text + " ");
+                }
+            }
+        }
+
+        Assert.True(calls >= 2 && results >= 2 && hurt >= 1, $"{calls} calls, {results} results, {hurt} hurt");
+        Assert.True(twoToCome, "The syndicate never had two matches to come");
+    }
+
+    /// <summary>When the injury ends of the player of that name whom a member of the syndicate lends it.</summary>
+    private long InjuryEnds(string syndicateId, string lastName) =>
+        Server.Edit(world =>
+            world
+                .Syndicates.All.Single(syndicate => syndicate.Id == syndicateId)
+                .Members.SelectMany(member =>
+                    member.LentPlayerIds.Select(id => world.PeekClub(member.ClubId).FindPlayer(id))
+                )
+                .Single(player => player?.LastName == lastName && player.Injury is not null)!
+                .Injury!.EndTime
+        );
+
+    /// <summary>
+    /// Gives the player's syndicate its match of the round after the coming one, as the draw gives a side that sits a
+    /// round out its match against the side nearest its score.
+    /// </summary>
+    private void ArrangeTheRoundAfter() =>
+        Server.Edit(world =>
+        {
+            var mine = SyndicateRules.Of(world, world.PlayerClub)!;
+            var next = SyndicateMatchRules.NextFixture(world, mine)!;
+            var idle = world.Syndicates.All.First(syndicate => syndicate != mine && !next.Involves(syndicate));
+            world.MarkChanged(world.Syndicates);
+            world.Syndicates.Fixtures.Add(
+                new SyndicateFixture
+                {
+                    Id = world.NextId(),
+                    HomeId = idle.Id,
+                    AwayId = mine.Id,
+                    Time = next.Time + (long)SyndicateMatchTable.RoundGap.TotalMilliseconds,
+                }
+            );
+        });
+
     /// <summary>A person who joins when the hour before kick-off has begun is called at the members' next turn.</summary>
     [Fact]
     public void A_person_who_joins_within_the_hour_before_kick_off_hears_the_call()
@@ -177,6 +290,9 @@ public sealed class RoomTalkTests : ServerTest
     /// <summary>When the round that kicked off then was played out.</summary>
     private long EndOf(long kickOff) =>
         Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Where(fixture => fixture.Time == kickOff)));
+
+    [GeneratedRegex(@"\d+-\d+")]
+    private static partial Regex ResultLine();
 
     private static bool IsCall(string text, string rivals) =>
         text == $"{rivals} in under an hour! Lend your best players and give your PR points."

@@ -148,11 +148,13 @@ internal static class ComputerMembers
         world.MarkChanged(victim);
         var crime = dice.Chance(0.5) ? ItemCategory.Attack : ItemCategory.Bribe;
         var tool = RaidRules.Tool(culprit, crime);
+        var isOutOnMatchday = true;
         if (crime == ItemCategory.Attack)
         {
             var lasts = TimeSpan.FromHours(tool.Hours ?? 1);
             var injury = tool.Family.Effect?.Id ?? 1;
             player.Injury = new Injury(injury, time, time + (long)lasts.TotalMilliseconds, culprit.Id);
+            isOutOnMatchday = player.Injury.EndTime > fixture.Time;
             PastEventRules.RecordCrime(victim, PastEventJson.Attacked(culprit, player, victim, tool.Id, true, time));
         }
         else
@@ -166,7 +168,7 @@ internal static class ComputerMembers
 
         RecordRules.CountCrime(world, culprit, crime, succeeded: true);
         SyndicateMatchRules.Count(world, syndicate, member, crime);
-        RoomTalk.Struck(world, syndicate, member, crime, player.LastName, opponent.Name, time);
+        RoomTalk.Struck(world, syndicate, member, crime, player.LastName, opponent.Name, isOutOnMatchday, time);
     }
 
     private static Syndicate Opponent(World world, Syndicate syndicate, SyndicateFixture fixture) =>

@@ -35,6 +35,7 @@ internal static class RoomTalk
         );
 
     /// <param name="player">The name of the opponent's player who was hurt or bribed.</param>
+    /// <param name="isOutOnMatchday">Whether a hurt player is still hurt at kick-off, as only then is he told off for it.</param>
     public static void Struck(
         World world,
         Syndicate syndicate,
@@ -42,6 +43,7 @@ internal static class RoomTalk
         ItemCategory crime,
         string player,
         string rivals,
+        bool isOutOnMatchday,
         long time
     ) =>
         Say(
@@ -50,7 +52,7 @@ internal static class RoomTalk
             member.ClubId,
             time,
             isDeed: true,
-            (crime, Variant(syndicate)) switch
+            (crime, isOutOnMatchday ? Variant(syndicate) : 1) switch
             {
                 (ItemCategory.Attack, 0) => $"Paid {player} of {rivals} a visit. He won’t be running far on matchday.",
                 (ItemCategory.Attack, _) => $"{player} of {rivals} had a nasty fall. Such a shame.",

@@ -114,12 +114,20 @@ internal static class SyndicateMatchRules
             .ThenBy(fixture => fixture.Time)
             .FirstOrDefault();
 
-    /// <summary>The syndicate's latest matches, newest first, with the coming one ahead of them.</summary>
+    /// <summary>
+    /// The syndicate's current match, the one being played out or else its next one, and its latest played, newest
+    /// first. The game takes the latest match still to come for the next one, so a match of the round after that a draw
+    /// has arranged already, for a side that sat a round out, waits until it is the next one.
+    /// </summary>
     public static IEnumerable<SyndicateFixture> MatchesOf(World world, Syndicate syndicate) =>
-        world
-            .Syndicates.Fixtures.Where(fixture => fixture.Involves(syndicate))
-            .OrderByDescending(fixture => fixture.Time)
-            .Take(SyndicateMatchTable.PlayedKept + 1);
+        new[] { CurrentFixture(world, syndicate) }
+            .OfType<SyndicateFixture>()
+            .Concat(
+                world
+                    .Syndicates.Fixtures.Where(fixture => fixture.IsPlayed && fixture.Involves(syndicate))
+                    .OrderByDescending(fixture => fixture.Time)
+                    .Take(SyndicateMatchTable.PlayedKept)
+            );
 
     public static SyndicateFixture Find(World world, string id) =>
         world.Syndicates.Fixtures.Find(fixture => fixture.Id == id)

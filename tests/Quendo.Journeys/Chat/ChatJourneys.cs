@@ -432,6 +432,12 @@ public static class ChatJourneys
         AssertSaidInGameLanguage(said.Body);
         game.CloseAchievements();
         game.WaitFor(said.Body!);
+
+        // Whatever they do for the coming match, they name the rival that the next-match card beside the room shows.
+        var card = game.WaitFor<Quendo.QRV.Components.Syndicate.UI.NextMatchView>(shown =>
+            shown.Syndicate?.NextMatch?.Opponent is not null
+        );
+        Assert.Contains(card.Syndicate!.NextMatch!.Opponent!.Name, said.Body);
         game.Screenshot("syndicate-chat-members-talk", settleSeconds: 1);
     }
 
