@@ -49,19 +49,30 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
             said.AddRange(NextMembersTurn());
         }
 
-        // A line whose moment passed while nobody was there stays unsaid, and the world forgets it all the same.
+        // A line whose moment passed while nobody was there stays unsaid, as does a call to a match that has kicked off
+        // since, and the world forgets them all the same.
         var stale = Server.Edit(world =>
         {
             var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
             var speaker = syndicate.Members.First(member => member.ClubId != world.PlayerClub.Id).ClubId;
-            var line = new RoomLine(
-                syndicate.NextRoomLine++,
-                speaker,
-                "Had a quiet word with Nobody of Nowhere. He knows what to do on matchday.",
-                world.Now - (long)TimeSpan.FromHours(2).TotalMilliseconds
-            );
-            syndicate.RoomTalk.Add(line);
-            return line;
+            RoomLine[] lines =
+            [
+                new(
+                    syndicate.NextRoomLine++,
+                    speaker,
+                    "Had a quiet word with Nobody of Nowhere. He knows what to do on matchday.",
+                    world.Now - (long)TimeSpan.FromHours(2).TotalMilliseconds
+                ),
+                new(
+                    syndicate.NextRoomLine++,
+                    speaker,
+                    "Kick-off against Nowhere within the hour. Check the line-up, people!",
+                    world.Now - (long)TimeSpan.FromMinutes(5).TotalMilliseconds,
+                    world.Now - (long)TimeSpan.FromMinutes(1).TotalMilliseconds
+                ),
+            ];
+            syndicate.RoomTalk.AddRange(lines);
+            return lines;
         });
         Settle();
         Assert.Empty(Syndicate(syndicate => syndicate.RoomTalk));
@@ -83,7 +94,10 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
             Assert.Single(lines, message => Body(message) == german && Nick(message) == line.SpeakerId);
         }
 
-        Assert.DoesNotContain(lines, message => Body(message) == _german.Translate(stale.Text));
+        Assert.All(
+            stale,
+            line => Assert.DoesNotContain(lines, message => Body(message) == _german.Translate(line.Text))
+        );
         var welcomes = ChatLines.RoomLines.SelectMany(line => new[] { line, _german.Translate(line) });
         Assert.Single(lines, message => welcomes.Contains(Body(message)));
         Assert.Equal(said.Count + 1, lines.Count);

@@ -354,14 +354,15 @@ internal sealed class ChatProvisioner : IDisposable
     /// <summary>
     /// The computer's members say in the room what they have to, in the room's language, each line once: the world
     /// forgets a line once it is said, and this run also remembers it until the world's change comes back to it. A line
-    /// whose moment passed long ago, as after a long absence, or whose speaker has left, stays unsaid.
+    /// whose moment passed long ago, as after a long absence, one about a match that has kicked off since, or one whose
+    /// speaker has left, stays unsaid.
     /// </summary>
     private async Task SayTalkAsync(ChatPlan plan, string syndicateId, IReadOnlyDictionary<string, string> members)
     {
         long? last = null;
         foreach (var line in plan.Talk.GetValueOrDefault(syndicateId) ?? [])
         {
-            var isNews = plan.Now - line.Time <= RoomTalk.LineLife.TotalMilliseconds;
+            var isNews = line.IsNewsAt(plan.Now);
             var isMember =
                 members.GetValueOrDefault(line.SpeakerId) is { } affiliation and not "outcast"
                 && !plan.People.Contains(line.SpeakerId);

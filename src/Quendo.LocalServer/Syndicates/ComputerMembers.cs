@@ -61,7 +61,7 @@ internal static class ComputerMembers
             if (dice.Chance(SyndicateTable.MemberPrChance))
             {
                 SyndicateMatchRules.Give(world, syndicate, member);
-                RoomTalk.GavePr(world, syndicate, member, Opponent(world, syndicate, fixture).Name, time);
+                RoomTalk.GavePr(world, syndicate, member, Opponent(world, syndicate, fixture).Name, fixture.Time, time);
             }
             else if (dice.Chance(SyndicateTable.MemberCrimeChance))
             {
@@ -168,7 +168,17 @@ internal static class ComputerMembers
 
         RecordRules.CountCrime(world, culprit, crime, succeeded: true);
         SyndicateMatchRules.Count(world, syndicate, member, crime);
-        RoomTalk.Struck(world, syndicate, member, crime, player.LastName, opponent.Name, isOutOnMatchday, time);
+        RoomTalk.Struck(
+            world,
+            syndicate,
+            member,
+            crime,
+            player.LastName,
+            opponent.Name,
+            isOutOnMatchday,
+            fixture.Time,
+            time
+        );
     }
 
     private static Syndicate Opponent(World world, Syndicate syndicate, SyndicateFixture fixture) =>

@@ -20,12 +20,21 @@ internal static class RoomTalk
     /// <summary>The most lines that wait for the chat; older ones make way.</summary>
     private const int MostWaiting = 8;
 
-    public static void GavePr(World world, Syndicate syndicate, SyndicateMember member, string rivals, long time) =>
+    /// <param name="kickOff">When the match that the point was given for kicks off, after which the line is no news.</param>
+    public static void GavePr(
+        World world,
+        Syndicate syndicate,
+        SyndicateMember member,
+        string rivals,
+        long kickOff,
+        long time
+    ) =>
         Say(
             world,
             syndicate,
             member.ClubId,
             time,
+            kickOff,
             isDeed: true,
             Variant(syndicate) switch
             {
@@ -36,6 +45,7 @@ internal static class RoomTalk
 
     /// <param name="player">The name of the opponent's player who was hurt or bribed.</param>
     /// <param name="isOutOnMatchday">Whether a hurt player is still hurt at kick-off, as only then is he told off for it.</param>
+    /// <param name="kickOff">When the match that he was struck for kicks off, after which the line is no news.</param>
     public static void Struck(
         World world,
         Syndicate syndicate,
@@ -44,6 +54,7 @@ internal static class RoomTalk
         string player,
         string rivals,
         bool isOutOnMatchday,
+        long kickOff,
         long time
     ) =>
         Say(
@@ -51,6 +62,7 @@ internal static class RoomTalk
             syndicate,
             member.ClubId,
             time,
+            kickOff,
             isDeed: true,
             (crime, isOutOnMatchday ? Variant(syndicate) : 1) switch
             {
@@ -85,6 +97,7 @@ internal static class RoomTalk
             syndicate,
             officer.ClubId,
             time,
+            fixture.Time,
             isDeed: false,
             Variant(syndicate) switch
             {
@@ -109,6 +122,7 @@ internal static class RoomTalk
             syndicate,
             officer.ClubId,
             world.Now,
+            until: 0,
             isDeed: false,
             (Math.Sign(goals - against), Variant(syndicate)) switch
             {
@@ -140,15 +154,28 @@ internal static class RoomTalk
     /// <summary>Each line of a kind says it another way than the one before, without a throw of the world's dice.</summary>
     private static long Variant(Syndicate syndicate) => syndicate.NextRoomLine % 2;
 
-    private static void Say(World world, Syndicate syndicate, string speakerId, long time, bool isDeed, string text)
+    /// <param name="until">The kick-off of the match to come that the line speaks of, or 0.</param>
+    private static void Say(
+        World world,
+        Syndicate syndicate,
+        string speakerId,
+        long time,
+        long until,
+        bool isDeed,
+        string text
+    )
     {
-        if (!CanTalk(world, syndicate) || (isDeed && time - syndicate.LastRoomLineTime < DeedGap.TotalMilliseconds))
+        if (
+            !CanTalk(world, syndicate)
+            || (isDeed && time - syndicate.LastRoomLineTime < DeedGap.TotalMilliseconds)
+            || (until != 0 && world.Now >= until)
+        )
         {
             return;
         }
 
         world.MarkChanged(world.Syndicates);
-        syndicate.RoomTalk.Add(new RoomLine(syndicate.NextRoomLine++, speakerId, text, time));
+        syndicate.RoomTalk.Add(new RoomLine(syndicate.NextRoomLine++, speakerId, text, time, until));
         syndicate.LastRoomLineTime = Math.Max(syndicate.LastRoomLineTime, time);
         syndicate.RoomTalk.RemoveRange(0, Math.Max(0, syndicate.RoomTalk.Count - MostWaiting));
     }

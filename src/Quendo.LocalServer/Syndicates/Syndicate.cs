@@ -89,7 +89,15 @@ public sealed class Syndicate
 /// <summary>A line that a member of the computer's says in his syndicate's room, in English until it is said.</summary>
 /// <param name="Number">Its place among the syndicate's lines, which the chat says in this order and once each.</param>
 /// <param name="Time">When there was cause to say it, in ms; a line whose moment has long passed is left unsaid.</param>
-public sealed record RoomLine(long Number, string SpeakerId, string Text, long Time);
+/// <param name="Until">
+/// The kick-off of the match to come that it speaks of, in ms, after which it is left unsaid; 0 for a line that speaks
+/// of none.
+/// </param>
+public sealed record RoomLine(long Number, string SpeakerId, string Text, long Time, long Until = 0)
+{
+    /// <summary>Whether the line is still worth saying at that time.</summary>
+    public bool IsNewsAt(long now) => now - Time <= RoomTalk.LineLife.TotalMilliseconds && (Until == 0 || now < Until);
+}
 
 /// <summary>A member's purchase that shares gold with the members of the day, each of whom claims it once.</summary>
 public sealed class OfferPurchase
