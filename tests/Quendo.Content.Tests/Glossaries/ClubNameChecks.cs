@@ -76,6 +76,49 @@ public sealed class ClubNameChecks
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The word for a club, in any of its forms, that a language may put before a club's name.
+    private static readonly Dictionary<string, string> ClubWord = new()
+    {
+        ["es"] = "clubs?",
+        ["fr"] = "clubs?",
+        ["it"] = "club",
+        ["pt"] = "clubes?",
+        ["de"] = @"Klubs?|Vereins?",
+        ["hr"] = @"klub\w*",
+        ["bs"] = @"klub\w*",
+        ["sr"] = @"клуб\w*",
+        ["pl"] = @"klub\w*",
+        ["ru"] = @"клуб\w*",
+        ["ar"] = "نادي|النادي",
+        ["he"] = @"מועדון\w*",
+    };
+
+    /// <summary>
+    /// A syndicate's match is told with the club match's commentary and asked to be watched with its alert, so the side
+    /// named there, which may be a syndicate, is never called a club ("Slavi klub {team}!" of a syndicate).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_side_of_a_match_is_called_a_club_since_a_syndicate_may_be_playing(string language)
+    {
+        var before = new Regex(
+            @"\b(?:" + ClubWord[language] + @")\s?[«„“""]?\{(?:team|rivals|club_name)\}",
+            RegexOptions.IgnoreCase
+        );
+        var faults = LanguageTexts
+            .Of(Repository, language)
+            .Where(text =>
+                text.English.Contains("{team}")
+                || text.English.Contains("{rivals}")
+                || text.Key == "ALERT_WATCH_MATCH_STR"
+            )
+            .Where(text => before.IsMatch(text.Text))
+            .Select(text => $"{text.Key}: {text.Text}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData("es", "¡Respiro para {team}!", "")]
     [InlineData("es", "La defensa de {rivals} recula...", "de")]
