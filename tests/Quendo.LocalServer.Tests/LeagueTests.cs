@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Quendo.LocalServer.Tests;
 
@@ -188,6 +189,64 @@ public sealed class LeagueTests : ServerTest
                     .Where(evnt => evnt.Number("evnttp") == NewBadge)
                     .Select(evnt => evnt.Text("plsum.plid")),
             ];
+    }
+
+    /// <summary>
+    /// A starter's profile tells his league match only once it has been played out: read while the match is watched it
+    /// is as it was before the kick-off (matches, goals, cards, injuries, form), and afterwards it has his line of the
+    /// report added, once.
+    /// </summary>
+    [Fact]
+    public void A_player_s_profile_tells_his_league_match_only_once_it_has_been_played_out()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var (kickOff, matchId, seasonId, squad) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var season = LeagueRules.SeasonOf(world, club)!;
+            var match = season
+                .Matchdays[season.CurrentRound]
+                .Single(fixture => club.Id == fixture.HomeId || club.Id == fixture.AwayId);
+            return (season.NextKickOff, match.Id, season.Id, club.Players.ConvertAll(player => player.Id));
+        });
+        var before = squad.ToDictionary(id => id, Profile);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        var lines = Do($"GET /match_report?tycoon_id={MyId}&match_id={matchId}&competition_id={seasonId}")
+            .List("mtcrprt.plsumlst.plsum")
+            .Where(line => line.Text("tyid") == MyId)
+            .ToDictionary(line => line.Text("plid"), Goals);
+        Assert.NotEmpty(lines);
+        Assert.All(squad, id => Assert.Equal(before[id], Profile(id)));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
+        LogIn();
+        foreach (var id in squad)
+        {
+            var (was, now) = (before[id], Profile(id));
+            var played = lines.TryGetValue(id, out var goals);
+            Assert.Equal(was.Matches + (played ? 1 : 0), now.Matches);
+            Assert.Equal(was.Goals + goals, now.Goals);
+            Assert.Equal(played ? was.Form.Length + 1 : was.Form.Length, now.Form.Replace(",", "").Length);
+        }
+
+        (long Matches, long Goals, long Cards, long Injuries, string Form) Profile(string id)
+        {
+            var player = Do($"GET /player?tycoon_id={MyId}&player_id={id}&ty_version=0&my_id={MyId}").At("pl");
+            return (
+                player.Number("mtchs"),
+                player.Number("gols"),
+                player.Number("rcrd") + (player["cards"]?["itm"] is JsonArray cards ? cards.Count : 0),
+                player.Number("injr"),
+                player.Text("form").Replace(",", "")
+            );
+        }
+
+        static long Goals(JsonNode line) =>
+            line["mtcevnt"]?["evnt"] is JsonArray events
+                ? events.OfType<JsonNode>().Count(happened => happened.Number("evnttp") == (int)Incident.Goal)
+                : 0;
     }
 
     /// <summary>

@@ -141,7 +141,7 @@ public sealed class SuspensionTests : ServerTest
     }
 
     /// <summary>
-    /// Plays the club's next league matchday: the matches that each of the two starters played in it, the same for both,
+    /// Plays the club's next league matchday out: the matches that each of the two starters played in it, the same for both,
     /// and whether his card is still there; each team still fields eleven.
     /// </summary>
     private (int Played, bool Kept) KickOff(Player mine, Player theirs)
@@ -155,6 +155,9 @@ public sealed class SuspensionTests : ServerTest
             )
         );
         Clock.Advance(TimeSpan.FromMilliseconds(before.Item4 - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        // A match's careers reach its players' profiles once it has been played out.
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(before.Item4) - Now));
         LogIn();
         Refresh();
         return Server.Edit(world =>

@@ -402,8 +402,8 @@ internal static class LeagueRules
             fixture,
             match =>
             {
-                MatchRules.Book(world, match.Home, match.Away, XpPerMatch, countsQuests: false, competition);
-                MatchRules.Book(world, match.Away, match.Home, XpPerMatch, countsQuests: false, competition);
+                MatchRules.Book(world, match.Home, match.Away, XpPerMatch, fixture.Held, competition);
+                MatchRules.Book(world, match.Away, match.Home, XpPerMatch, fixture.Held, competition);
             },
             match => LeagueJson.Report(season, fixture, match),
             club => News(world, season, fixture, club),

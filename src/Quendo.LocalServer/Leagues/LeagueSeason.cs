@@ -70,6 +70,9 @@ public sealed class LeagueFixture : IPlayedOutMatch
 
     /// <summary>Kept as long as the season is one of the latest two.</summary>
     public JsonElement? Report { get; set; }
+
+    /// <inheritdoc/>
+    public List<HeldAppearance> Held { get; set; } = [];
 }
 
 /// <summary>A club's line of a table.</summary>

@@ -23,4 +23,7 @@ internal interface IPlayedOutMatch
     MatchScore? UnderWay { get; set; }
 
     JsonElement? Report { get; set; }
+
+    /// <summary>What the match leaves on its players' profiles, from its kick-off until it counts as played.</summary>
+    List<HeldAppearance> Held { get; set; }
 }

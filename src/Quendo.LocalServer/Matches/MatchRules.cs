@@ -12,10 +12,11 @@ internal static class MatchRules
     private const int LatestKept = 20;
     private const int OrdinaryRating = 6;
 
-    /// <summary>Books a side's experience, injuries, careers with the badges they reach, and quest progress.</summary>
-    /// <param name="countsQuests">
-    /// False for a competition match, whose result reaches the quests, and its players' new badges the news, only when
-    /// it has been played out (<see cref="PlayOut.CountClubs"/>).
+    /// <summary>Books a side's experience, injuries, careers with the badges they reach, red cards and quest progress.</summary>
+    /// <param name="held">
+    /// Where a competition match holds what it leaves on its players' profiles (their careers, injuries and red cards)
+    /// until it has been played out (<see cref="Hand"/>); its result reaches the quests, and its players' new badges the
+    /// news, only then (<see cref="PlayOut.CountClubs"/>). None for an exhibition, which books them at once.
     /// </param>
     /// <param name="competition">Where a red card of the match was given; none for an exhibition.</param>
     public static void Book(
@@ -23,50 +24,119 @@ internal static class MatchRules
         MatchSide side,
         MatchSide other,
         int xp,
-        bool countsQuests = true,
+        List<HeldAppearance>? held = null,
         CardCompetition? competition = null
     )
     {
         world.MarkChanged(side.Club);
         foreach (var appearance in side.Appearances)
         {
-            appearance.XpGain = appearance.Player.GainXp(xp * appearance.Rating / OrdinaryRating);
-            var before = BadgeLevels(appearance.Player, side.Club);
-            appearance.Player.Career = Add(appearance.Player.Career, appearance, Result(side, other));
+            var player = appearance.Player;
+            appearance.XpGain = player.GainXp(xp * appearance.Rating / OrdinaryRating);
+            var line = Line(appearance, Result(side, other));
+            var before = BadgeLevels(player.Career, side.Club);
             appearance.Badges.AddRange(
-                from badge in PlayerProfileRules.Badges(appearance.Player, side.Club)
+                from badge in PlayerProfileRules.Badges(Add(player.Career, line), side.Club)
                 where badge.Level > before.GetValueOrDefault(badge.Kind.Id)
                 select PlayerProfileRules.BadgeLevelId(badge.Kind, badge.Level)
             );
-            foreach (var badge in countsQuests ? appearance.Badges : [])
+            var sentOff = appearance.Count(Incident.RedCard) > 0;
+            if (held is not null)
             {
-                PastEventRules.Record(
-                    side.Club,
-                    PastEventJson.NewBadge(appearance.Player, side.Club, badge, world.Now)
+                held.Add(
+                    new HeldAppearance(
+                        side.Club.Id,
+                        player.Id,
+                        line,
+                        other.Club.Id,
+                        appearance.Injury?.Id ?? 0,
+                        sentOff ? competition : null
+                    )
                 );
+                continue;
+            }
+
+            player.Career = Add(player.Career, line);
+            foreach (var badge in appearance.Badges)
+            {
+                PastEventRules.Record(side.Club, PastEventJson.NewBadge(player, side.Club, badge, world.Now));
             }
 
             if (appearance.Injury is { } injury)
             {
-                SquadRules.Injure(world, side.Club, appearance.Player, injury, other.Club.Id);
+                SquadRules.Injure(world, side.Club, player, injury, other.Club.Id);
+            }
+
+            if (sentOff)
+            {
+                PlayerProfileRules.SendOff(player, other.Club, world.Now, competition);
             }
         }
 
-        SendOff(world, side, other, competition);
-        if (countsQuests)
+        if (held is null)
         {
             CountForQuests(side.Club, side.Goals, other.Goals);
         }
     }
 
-    /// <summary>Gives each player of the side who was sent off his red card, which bars him from a match to come.</summary>
-    /// <param name="competition">Where the match was played; none for an exhibition.</param>
-    public static void SendOff(World world, MatchSide side, MatchSide other, CardCompetition? competition)
+    /// <summary>
+    /// Holds the red cards of a side whose players' careers the match does not book (a computer club's in a
+    /// tournament) until it has been played out, as <see cref="Book"/> holds a person's.
+    /// </summary>
+    public static void SendOff(MatchSide side, MatchSide other, CardCompetition competition, List<HeldAppearance> held)
     {
         foreach (var appearance in side.Appearances.Where(appearance => appearance.Count(Incident.RedCard) > 0))
         {
-            PlayerProfileRules.SendOff(appearance.Player, other.Club, world.Now, competition);
+            held.Add(new HeldAppearance(side.Club.Id, appearance.Player.Id, null, other.Club.Id, SentOff: competition));
         }
+    }
+
+    /// <summary>
+    /// Books on its players' profiles what a match that has been played out left there, wherever they play now: a
+    /// player who has left the game since keeps nothing. An injury that came meanwhile stands.
+    /// </summary>
+    public static void Hand(World world, IPlayedOutMatch fixture)
+    {
+        foreach (var held in fixture.Held)
+        {
+            if (Owner(world, held) is not var (club, player))
+            {
+                continue;
+            }
+
+            world.MarkChanged(club);
+            if (held.Line is { } line)
+            {
+                player.Career = Add(player.Career, line);
+            }
+
+            if (held.InjuryId != 0 && !HospitalRules.IsInjured(world, player))
+            {
+                SquadRules.Injure(world, club, player, PlayerTable.GetInjury(held.InjuryId), held.OpponentId);
+            }
+
+            if (held.SentOff is { } competition)
+            {
+                PlayerProfileRules.SendOff(player, world.TryPeekClub(held.OpponentId) ?? club, world.Now, competition);
+            }
+        }
+
+        fixture.Held = [];
+    }
+
+    /// <summary>The club that the held player plays for now, and the player: his own first, then anyone's.</summary>
+    private static (Club Club, Player Player)? Owner(World world, HeldAppearance held)
+    {
+        if (world.TryPeekClub(held.ClubId)?.FindPlayer(held.PlayerId) is { } player)
+        {
+            return (world.PeekClub(held.ClubId), player);
+        }
+
+        return world
+            .Clubs.Select(club => (Club: club, Player: club.FindPlayer(held.PlayerId)))
+            .Where(found => found.Player is not null)
+            .Select(found => ((Club, Player)?)(found.Club, found.Player!))
+            .FirstOrDefault();
     }
 
     /// <summary>Counts an exhibition match towards the quests and tasks that ask for exhibitions.</summary>
@@ -156,8 +226,8 @@ internal static class MatchRules
     public static JsonElement? FindReport(World world, Club club, string id) =>
         club.Reports.Find(match => match.Id == id)?.Report ?? world.Matches.Find(match => match.Id == id)?.Report;
 
-    private static Dictionary<int, int> BadgeLevels(Player player, Club club) =>
-        PlayerProfileRules.Badges(player, club).ToDictionary(badge => badge.Kind.Id, badge => badge.Level);
+    private static Dictionary<int, int> BadgeLevels(Career career, Club club) =>
+        PlayerProfileRules.Badges(career, club).ToDictionary(badge => badge.Kind.Id, badge => badge.Level);
 
     /// <summary>The side's result as a player's form records it.</summary>
     private static string Result(MatchSide side, MatchSide other) =>
@@ -165,15 +235,28 @@ internal static class MatchRules
         : side.Goals < other.Goals ? "L"
         : "D";
 
-    private static Career Add(Career career, Appearance match, string result) =>
+    /// <summary>A match alone, as a career of one match.</summary>
+    private static Career Line(Appearance match, string result) =>
         new(
-            career.Matches + 1,
-            career.Goals + match.Count(Incident.Goal),
-            career.Assists + match.Count(Incident.Assist),
-            career.YellowCards + match.Count(Incident.YellowCard),
-            career.RedCards + match.Count(Incident.RedCard),
-            career.Injuries + (match.Injury is null ? 0 : 1),
-            career.RatingSum + match.Rating,
-            PlayerProfileRules.AddToForm(career.Form, result)
+            1,
+            match.Count(Incident.Goal),
+            match.Count(Incident.Assist),
+            match.Count(Incident.YellowCard),
+            match.Count(Incident.RedCard),
+            match.Injury is null ? 0 : 1,
+            match.Rating,
+            result
+        );
+
+    private static Career Add(Career career, Career line) =>
+        new(
+            career.Matches + line.Matches,
+            career.Goals + line.Goals,
+            career.Assists + line.Assists,
+            career.YellowCards + line.YellowCards,
+            career.RedCards + line.RedCards,
+            career.Injuries + line.Injuries,
+            career.RatingSum + line.RatingSum,
+            PlayerProfileRules.AddToForm(career.Form, line.Form)
         );
 }

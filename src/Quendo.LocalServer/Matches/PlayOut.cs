@@ -2,8 +2,9 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// The two moments of a league, tournament or syndicate match. It is played at its kick-off, so that it can be watched
-/// live and its players live it then; its score waits until it has been played out, <see cref="KickOff.Length"/>
-/// later (the longest of its round's), when it reaches the tables, the news and the counters.
+/// live, and its players gain its experience then; its score, and what it leaves on their profiles, wait until it has
+/// been played out, <see cref="KickOff.Length"/> later (the longest of its round's), when they reach the tables, the
+/// news, the counters and the profiles.
 /// </summary>
 internal static class PlayOut
 {
@@ -25,13 +26,21 @@ internal static class PlayOut
     {
         foreach (var fixture in round.Where(fixture => fixture.UnderWay is not null).ToList())
         {
-            world.Contain($"The end of the {name(fixture)}", () => end(fixture, End(fixture)));
+            world.Contain(
+                $"The end of the {name(fixture)}",
+                () =>
+                {
+                    var score = End(fixture);
+                    MatchRules.Hand(world, fixture);
+                    end(fixture, score);
+                }
+            );
         }
     }
 
     /// <summary>
-    /// Plays a match at its kick-off: its bribes end, its players live it now, its report is kept, and its score waits
-    /// for its end.
+    /// Plays a match at its kick-off: its bribes end, its players gain its experience now, its report is kept, and its
+    /// score and its players' careers, injuries and red cards wait for its end.
     /// </summary>
     /// <param name="book">Books what the teams' players lived, as the competition rewards them.</param>
     /// <param name="report">Writes the report of the match, as its competition shows it.</param>

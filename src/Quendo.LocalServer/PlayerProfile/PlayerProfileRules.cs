@@ -30,8 +30,12 @@ internal static class PlayerProfileRules
     /// his club is below the level that opens badges, though his career counts all along.
     /// </summary>
     public static IEnumerable<(BadgeKind Kind, int Level, int Value)> Badges(Player player, Club club) =>
+        Badges(player.Career, club);
+
+    /// <inheritdoc cref="Badges(Player, Club)"/>
+    public static IEnumerable<(BadgeKind Kind, int Level, int Value)> Badges(Career career, Club club) =>
         from kind in club.Level >= BadgesLevel ? PlayerTable.Data.Badges : []
-        let value = Progress(player.Career, kind.Id)
+        let value = Progress(career, kind.Id)
         where value > 0
         select (kind, kind.Goals.Count(goal => goal <= value), value);
 

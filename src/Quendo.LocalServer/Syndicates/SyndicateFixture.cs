@@ -27,5 +27,8 @@ public sealed class SyndicateFixture : IPlayedOutMatch
     /// <summary>As it was sent once the match was played, since the teams change afterwards.</summary>
     public JsonElement? Report { get; set; }
 
+    /// <inheritdoc/>
+    public List<HeldAppearance> Held { get; set; } = [];
+
     public bool Involves(Syndicate syndicate) => HomeId == syndicate.Id || AwayId == syndicate.Id;
 }

@@ -495,8 +495,8 @@ internal static class SyndicateMatchRules
             match =>
             {
                 var (xp, cards) = (SyndicateMatchTable.XpPerMatch, Suspensions.Syndicate);
-                MatchRules.Book(world, match.Home, match.Away, xp, competition: cards);
-                MatchRules.Book(world, match.Away, match.Home, xp, competition: cards);
+                MatchRules.Book(world, match.Home, match.Away, xp, fixture.Held, cards);
+                MatchRules.Book(world, match.Away, match.Home, xp, fixture.Held, cards);
             },
             match => SyndicateMatchJson.Report(world, fixture, home, away, match),
             Suspensions.Syndicate

@@ -401,13 +401,13 @@ internal static class TournamentRules
                 {
                     if (side.Club.Kind == ClubKind.Human)
                     {
-                        MatchRules.Book(world, side, other, XpPerMatch, countsQuests: false, competition);
+                        MatchRules.Book(world, side, other, XpPerMatch, fixture.Held, competition);
                     }
                     else
                     {
                         // A computer club gains no experience here, but its red cards bar its players by the same rule as people's.
                         world.MarkChanged(side.Club);
-                        MatchRules.SendOff(world, side, other, competition);
+                        MatchRules.SendOff(side, other, competition, fixture.Held);
                     }
                 }
             },

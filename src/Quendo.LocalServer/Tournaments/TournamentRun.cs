@@ -25,6 +25,9 @@ public sealed class CompetitionFixture : IPlayedOutMatch
 
     /// <summary>The report as it was sent, since the teams change afterwards; kept as long as the competition.</summary>
     public System.Text.Json.JsonElement? Report { get; set; }
+
+    /// <inheritdoc/>
+    public List<HeldAppearance> Held { get; set; } = [];
 }
 
 /// <summary>One tournament, from its registration to its last matchday.</summary>
