@@ -193,8 +193,8 @@ public sealed class LeagueTests : ServerTest
 
     /// <summary>
     /// A starter's profile tells his league match only once it has been played out: read while the match is watched it
-    /// is as it was before the kick-off (matches, goals, cards, injuries, form), and afterwards it has his line of the
-    /// report added, once.
+    /// is as it was before the kick-off (matches, goals, cards, injuries, form, experience), and afterwards it has his
+    /// line of the report added, once.
     /// </summary>
     [Fact]
     public void A_player_s_profile_tells_his_league_match_only_once_it_has_been_played_out()
@@ -231,7 +231,7 @@ public sealed class LeagueTests : ServerTest
             Assert.Equal(played ? was.Form.Length + 1 : was.Form.Length, now.Form.Replace(",", "").Length);
         }
 
-        (long Matches, long Goals, long Cards, long Injuries, string Form) Profile(string id)
+        (long Matches, long Goals, long Cards, long Injuries, string Form, long Xp) Profile(string id)
         {
             var player = Do($"GET /player?tycoon_id={MyId}&player_id={id}&ty_version=0&my_id={MyId}").At("pl");
             return (
@@ -239,7 +239,8 @@ public sealed class LeagueTests : ServerTest
                 player.Number("gols"),
                 player.Number("rcrd") + (player["cards"]?["itm"] is JsonArray cards ? cards.Count : 0),
                 player.Number("injr"),
-                player.Text("form").Replace(",", "")
+                player.Text("form").Replace(",", ""),
+                player.Number("xp")
             );
         }
 

@@ -393,7 +393,7 @@ internal static class LeagueRules
     private static string Name(LeagueFixture fixture) =>
         $"league match {fixture.Id} of {fixture.HomeId} and {fixture.AwayId}";
 
-    /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
+    /// <summary>Plays a match at its kick-off, so that it can be watched while it is played out.</summary>
     private static void Play(World world, LeagueSeason season, LeagueFixture fixture)
     {
         var competition = CardsOf(season);

@@ -14,7 +14,7 @@ internal static class MatchRules
 
     /// <summary>Books a side's experience, injuries, careers with the badges they reach, red cards and quest progress.</summary>
     /// <param name="held">
-    /// Where a competition match holds what it leaves on its players' profiles (their careers, injuries and red cards)
+    /// Where a competition match holds what it leaves on its players' profiles (experience, careers, injuries and red cards)
     /// until it has been played out (<see cref="Hand"/>); its result reaches the quests, and its players' new badges the
     /// news, only then (<see cref="PlayOut.CountClubs"/>). None for an exhibition, which books them at once.
     /// </param>
@@ -32,7 +32,8 @@ internal static class MatchRules
         foreach (var appearance in side.Appearances)
         {
             var player = appearance.Player;
-            appearance.XpGain = player.GainXp(xp * appearance.Rating / OrdinaryRating);
+            var earned = xp * appearance.Rating / OrdinaryRating;
+            appearance.XpGain = held is null ? player.GainXp(earned) : player.XpGainOf(earned);
             var line = Line(appearance, Result(side, other));
             var before = BadgeLevels(player.Career, side.Club);
             appearance.Badges.AddRange(
@@ -49,6 +50,7 @@ internal static class MatchRules
                         player.Id,
                         line,
                         other.Club.Id,
+                        appearance.XpGain,
                         appearance.Injury?.Id ?? 0,
                         sentOff ? competition : null
                     )
@@ -105,6 +107,7 @@ internal static class MatchRules
             }
 
             world.MarkChanged(club);
+            player.GainXp(held.Xp);
             if (held.Line is { } line)
             {
                 player.Career = Add(player.Career, line);

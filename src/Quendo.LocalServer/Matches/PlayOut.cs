@@ -2,8 +2,8 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// The two moments of a league, tournament or syndicate match. It is played at its kick-off, so that it can be watched
-/// live, and its players gain its experience then; its score, and what it leaves on their profiles, wait until it has
-/// been played out, <see cref="KickOff.Length"/> later (the longest of its round's), when they reach the tables, the
+/// live, and its report is kept then; its score, and what it leaves on its players' profiles, wait until it has been
+/// played out, <see cref="KickOff.Length"/> later (the longest of its round's), when they reach the tables, the
 /// news, the counters and the profiles.
 /// </summary>
 internal static class PlayOut
@@ -39,10 +39,10 @@ internal static class PlayOut
     }
 
     /// <summary>
-    /// Plays a match at its kick-off: its bribes end, its players gain its experience now, its report is kept, and its
-    /// score and its players' careers, injuries and red cards wait for its end.
+    /// Plays a match at its kick-off: its bribes end and its report is kept; its score and what it leaves on its players'
+    /// profiles wait for its end.
     /// </summary>
-    /// <param name="book">Books what the teams' players lived, as the competition rewards them.</param>
+    /// <param name="book">Books what the teams' players lived, as the competition rewards them, or holds it for the end.</param>
     /// <param name="report">Writes the report of the match, as its competition shows it.</param>
     /// <param name="competition">
     /// The competition whose red cards keep their players out of the match, and which the match serves; none when no

@@ -122,8 +122,11 @@ public sealed class Player
     /// <summary>Answers what he really gained, since experience stops when it is full.</summary>
     internal int GainXp(int amount)
     {
-        var gain = Math.Min(amount, FullXp - Xp);
+        var gain = XpGainOf(amount);
         Xp += gain;
         return gain;
     }
+
+    /// <summary>What he would really gain of that experience now.</summary>
+    internal int XpGainOf(int amount) => Math.Min(amount, FullXp - Xp);
 }

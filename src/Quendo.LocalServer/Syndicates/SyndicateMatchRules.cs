@@ -474,8 +474,8 @@ internal static class SyndicateMatchRules
     }
 
     /// <summary>
-    /// Plays a match at its kick-off with the players that the members lend, who come back with experience and injuries,
-    /// and with the fans and the members' PR points as they stand then; the members are asked to watch it.
+    /// Plays a match at its kick-off with the players that the members lend, who come back with its experience and
+    /// injuries once it has been played out, and with the fans and the members' PR points as they stand then; the members are asked to watch it.
     /// </summary>
     private static void Play(World world, SyndicateFixture fixture, Syndicate home, Syndicate away)
     {

@@ -388,7 +388,7 @@ internal static class TournamentRules
     /// <summary>The competition that the run's red cards name, and whose next match serves them.</summary>
     public static CardCompetition CardsOf(TournamentRun run) => new(run.Id, run.Kind.Name, run.KindId);
 
-    /// <summary>Plays a match at its kick-off: its players live it now, and it can be watched while it is played out.</summary>
+    /// <summary>Plays a match at its kick-off, so that it can be watched while it is played out.</summary>
     private static void Play(World world, TournamentRun run, CompetitionFixture fixture)
     {
         var competition = CardsOf(run);
