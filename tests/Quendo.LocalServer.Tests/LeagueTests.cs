@@ -84,7 +84,7 @@ public sealed class LeagueTests : ServerTest
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
         var kickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff);
         var before = Counted();
-        Assert.Equal((0, 0, 0), (before.Matchday, before.Results, before.News));
+        Assert.Equal((0, 0, 0, 0), (before.Matchday, before.Results, before.Mine, before.News));
 
         Assert.Equal((kickOff, null), CityBar());
 
@@ -101,22 +101,22 @@ public sealed class LeagueTests : ServerTest
         // finds it in the city and can still watch it.
         Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromMinutes(1));
         LogIn();
-        Assert.Equal(before, Counted());
+        Assert.Equal(Mine(before), Mine(Counted()));
         Assert.Equal((kickOff, null), CityBar());
         Assert.Equal(kickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
         // Its report says that it is under way, so that it is opened live from wherever it is opened.
         Assert.True(UnderWay());
 
         // Whoever watches it from its kick-off at the slowest pace finds its result in the table once he has seen it
-        // end, and not before.
+        // end, and not before; the other matches of the matchday count at their own ends.
         var slowest = SlowestWatch(WatchedReport(watch));
         Assert.True(slowest > TimeSpan.FromMinutes(1), $"The replay takes {slowest}");
         Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + slowest - TimeSpan.FromSeconds(1));
         LogIn();
-        Assert.Equal(before, Counted());
+        Assert.Equal((0, 0, 0, before.Quests), Mine(Counted()));
         Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
         LogIn();
-        Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, before.Quests + 1), Counted());
+        Assert.Equal((1, LeagueRules.ClubsPerLeague, 1, 1, before.Quests + 1), Counted());
         Assert.Equal((nextKickOff, kickOff), CityBar());
         Assert.Equal(nextKickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
         Assert.False(UnderWay());
@@ -130,19 +130,81 @@ public sealed class LeagueTests : ServerTest
             return (bar["nxmtc"]?["evnt"]?["tm"]?.GetValue<long>(), bar["pvmtc"]?["evnt"]?["tm"]?.GetValue<long>());
         }
 
-        // The matchday under way, its results in the table, the matches in the news, and those the quests counted.
-        (long Matchday, long Results, int News, int Quests) Counted()
+        static (long Matchday, long Mine, int News, int Quests) Mine(
+            (long Matchday, long Results, long Mine, int News, int Quests) counted
+        ) => (counted.Matchday, counted.Mine, counted.News, counted.Quests);
+
+        // The matchday under way, its results in the table and the club's own, the matches in the news, and those the
+        // quests counted.
+        (long Matchday, long Results, long Mine, int News, int Quests) Counted()
         {
             var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
             var news = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
                 .List("evntlst.pevntlst.evnt")
                 .Count(evnt => evnt.Number("evnttp") == 0);
+            var rows = league.List("stndglst.itm");
             return (
                 league.Number("lg.rdnum"),
-                league.List("stndglst.itm").Sum(row => row.Number("win") + row.Number("drw") + row.Number("lse")),
+                rows.Sum(Results),
+                rows.Where(row => row.Text("tysum.id") == MyId).Sum(Results),
                 news,
                 Server.Edit(world => world.PlayerClub.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch))
             );
+
+            static long Results(JsonNode row) => row.Number("win") + row.Number("drw") + row.Number("lse");
+        }
+    }
+
+    /// <summary>
+    /// Each match of a matchday counts at its own end, so that a club whose match is shorter than the longest of the
+    /// round has its result once its own replay is over; at every moment the table counts the matches that the page
+    /// shows played, and no other, and the matchday moves on with its last match.
+    /// </summary>
+    [Fact]
+    public void Each_league_match_counts_at_its_own_end_and_the_table_counts_just_the_matches_shown_played()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var kickOff = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.NextKickOff);
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        var (ends, mine) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            var matchday = LeagueRules.SeasonOf(world, club)!.Matchdays[0];
+            return (
+                matchday.ToDictionary(fixture => fixture.Id, fixture => KickOff.End(fixture)),
+                KickOff.End(matchday.Single(fixture => fixture.HomeId == club.Id || fixture.AwayId == club.Id))
+            );
+        });
+        var moments = ends.Values.Distinct().Order().ToList();
+        Assert.True(moments.Count > 1, "Every match of the matchday lasts as long as the others");
+
+        foreach (var end in moments)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(end - Now));
+            LogIn();
+            var league = Do($"GET /league?tycoon_id={MyId}&mine=true&short=false").At("lgd");
+            var fixtures = league.List("lg.mtcsumlst.rndlst")[0].List("mtcsum");
+            Assert.All(
+                fixtures,
+                fixture => Assert.Equal(ends[fixture.Text("id")] <= end, fixture.Number("mtcsts") == Played)
+            );
+            foreach (var row in league.List("stndglst.itm"))
+            {
+                var id = row.Text("tysum.id");
+                Assert.Equal(
+                    fixtures.Count(fixture =>
+                        fixture.Number("mtcsts") == Played && (fixture.Text("hty") == id || fixture.Text("aty") == id)
+                    ),
+                    row.Number("win") + row.Number("drw") + row.Number("lse")
+                );
+            }
+
+            Assert.Equal(end == moments[^1] ? 1 : 0, league.Number("lg.rdnum"));
+            var news = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+                .List("evntlst.pevntlst.evnt")
+                .Count(evnt => evnt.Number("evnttp") == 0);
+            Assert.Equal(mine <= end ? 1 : 0, news);
         }
     }
 

@@ -80,14 +80,14 @@ public sealed partial class RoomTalkTests : ServerTest
                 lines,
                 line => line.Time < kickOff && kickOff - line.Time <= hour && IsCall(line.Text, rivals[id])
             );
-            var told = Assert.Single(lines, line => line.Time == EndOf(kickOff) && line.Text.Contains(rivals[id]));
+            var told = Assert.Single(lines, line => line.Time == EndOf(id) && line.Text.Contains(rivals[id]));
             Assert.Contains($"{results[id]} ", told.Text + " ");
         }
 
         // A deed names a real player of the coming opponent, and deeds leave a quarter of an hour after any line.
         var deeds = lines
             .Where(line =>
-                !kickOffs.Any(fixture => line.Time == EndOf(fixture.Time) || IsCall(line.Text, rivals[fixture.Id]))
+                !kickOffs.Any(fixture => line.Time == EndOf(fixture.Id) || IsCall(line.Text, rivals[fixture.Id]))
             )
             .ToList();
         Assert.NotEmpty(deeds);
@@ -288,8 +288,9 @@ public sealed partial class RoomTalkTests : ServerTest
     private long[] DueTimes() => [.. Refresh().List("tyd.ty.tmlst").Select(time => time.GetValue<long>())];
 
     /// <summary>When the round that kicked off then was played out.</summary>
-    private long EndOf(long kickOff) =>
-        Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Where(fixture => fixture.Time == kickOff)));
+    /// <summary>When the match has been played out, at its own end.</summary>
+    private long EndOf(string id) =>
+        Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Single(fixture => fixture.Id == id)));
 
     [GeneratedRegex(@"\d+-\d+")]
     private static partial Regex ResultLine();

@@ -158,8 +158,8 @@ public sealed class TournamentTests : ServerTest
         Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
         Assert.True(report.At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>());
 
-        // While it is played out, the table, the fixtures, the news and the sponsor wait for its end, and the hall shows
-        // it running.
+        // While it is played out, its line of the table, the fixture, the news and the sponsor wait for its end, and the
+        // hall shows it running; the other match of the matchday counts at its own end.
         AssertPlayedOut(false);
         Assert.Equal(first.Time, Tycoon.List("trnmtsum.act").Single().Number("mtctm"));
         // The city's panel and the hall's bar tell of it as under way until its end, with no result yet, where a player
@@ -233,12 +233,13 @@ public sealed class TournamentTests : ServerTest
                 .Single(agency => agency.Number("id") == Sponsor)
                 .Number("val");
             Assert.Equal(
-                (isOver ? 2 : 0, isOver, isOver ? 4 : 0, isOver ? 1 : 0),
+                (isOver ? 2 : 0, isOver, isOver ? 1 : 0, isOver ? 1 : 0),
                 (
                     played.Number("mtcsts"),
                     told,
                     tournament
                         .List("stndglst.itm")
+                        .Where(row => row.Text("tysum.id") == MyId)
                         .Sum(row => row.Number("win") + row.Number("drw") + row.Number("lse")),
                     sponsored
                 )

@@ -369,17 +369,24 @@ internal static class LeagueRules
         }
     }
 
+    /// <summary>
+    /// Counts each match of the matchday that has been played out by now in the table, which places the clubs anew
+    /// while the rest are played out, each place's move told from where the matchday began; the matchday ends with its
+    /// last match.
+    /// </summary>
     private static void EndMatchday(World world, LeagueSeason season)
     {
         world.MarkChanged(season);
-        PlayOut.EndRound(
-            world,
-            season.Matchdays[season.CurrentRound],
-            Name,
-            (fixture, score) => End(world, season, fixture, score)
-        );
+        var matchday = season.Matchdays[season.CurrentRound];
+        var begins = !matchday.Exists(fixture => fixture.IsPlayed);
+        PlayOut.EndRound(world, matchday, Name, (fixture, score) => End(world, season, fixture, score));
+        Rank(season, begins);
+        if (season.IsUnderWay)
+        {
+            return;
+        }
+
         season.CurrentRound++;
-        Rank(season);
         if (season.CurrentRound == season.Matchdays.Count)
         {
             Close(world, season);
@@ -442,7 +449,8 @@ internal static class LeagueRules
     }
 
     /// <summary>Orders the table by points, then goal difference, then goals scored.</summary>
-    private static void Rank(LeagueSeason season)
+    /// <param name="moves">Whether the places before are those from which the moves are told, as a matchday begins.</param>
+    private static void Rank(LeagueSeason season, bool moves)
     {
         var ranked = season
             .Standings.OrderByDescending(entry => entry.Value.Points)
@@ -453,7 +461,7 @@ internal static class LeagueRules
             .ToList();
         foreach (var (index, row) in ranked.Index())
         {
-            (row.PreviousPosition, row.Position) = (row.Position, index + 1);
+            (row.PreviousPosition, row.Position) = (moves ? row.Position : row.PreviousPosition, index + 1);
         }
     }
 

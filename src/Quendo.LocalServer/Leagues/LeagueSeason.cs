@@ -50,8 +50,8 @@ public sealed class LeagueSeason
     internal bool IsUnderWay =>
         CurrentRound < Matchdays.Count && Matchdays[CurrentRound].Exists(f => f.UnderWay is not null);
 
-    /// <summary>When the current matchday kicks off, or, once it has, when it has been played out.</summary>
-    internal long NextStep => IsUnderWay ? KickOff.End(Matchdays[CurrentRound]) : NextKickOff;
+    /// <summary>When the current matchday kicks off, or, once it has, when its next match has been played out.</summary>
+    internal long NextStep => IsUnderWay ? KickOff.NextEnd(Matchdays[CurrentRound]) : NextKickOff;
 }
 
 /// <summary>A league match, with its report once it is played.</summary>

@@ -123,8 +123,18 @@ internal static class KickOff
         LeagueRules.Current(world).SelectMany(season => season.Matchdays).Select(day => day[0].Time).Distinct();
 
     /// <summary>The moment at which a round of matches has been played out: its longest is over.</summary>
-    public static long End(IEnumerable<IPlayedOutMatch> round) =>
-        round.Select(match => match.Time + (long)Length(match).TotalMilliseconds).DefaultIfEmpty(0).Max();
+    public static long End(IEnumerable<IPlayedOutMatch> round) => round.Select(End).DefaultIfEmpty(0).Max();
+
+    /// <summary>The moment at which a match has been played out, its own length after its kick-off.</summary>
+    public static long End(IPlayedOutMatch match) => match.Time + (long)Length(match).TotalMilliseconds;
+
+    /// <summary>
+    /// The next moment at which a match of the round that is under way has been played out, each at its own end, so
+    /// that a club whose match is shorter than the round's longest has its result when its match is over; 0 when none
+    /// is under way.
+    /// </summary>
+    public static long NextEnd(IEnumerable<IPlayedOutMatch> round) =>
+        round.Where(match => match.UnderWay is not null).Select(End).DefaultIfEmpty(0).Min();
 
     /// <summary>
     /// Takes back the bar that asks a person to watch a match once it has been played out, where it has not gone out to

@@ -3,8 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>
 /// The two moments of a league, tournament or syndicate match. It is played at its kick-off, so that it can be watched
 /// live, and its report is kept then; its score, and what it leaves on its players' profiles, wait until it has been
-/// played out, <see cref="KickOff.Length"/> later (the longest of its round's), when they reach the tables, the
-/// news, the counters and the profiles.
+/// played out, <see cref="KickOff.Length"/> later, when they reach the tables, the news, the counters and the
+/// profiles. Each match of a round ends at its own end; the round ends with its longest.
 /// </summary>
 internal static class PlayOut
 {
@@ -19,12 +19,16 @@ internal static class PlayOut
         return failed;
     }
 
-    /// <summary>Ends every match of a round that is under way, each on its own.</summary>
+    /// <summary>
+    /// Ends each match of a round under way that has been played out by now, each on its own, at its own end: the rest
+    /// of the round stays under way.
+    /// </summary>
     /// <param name="end">Counts a match that <see cref="End"/> has just played out.</param>
     public static void EndRound<T>(World world, IEnumerable<T> round, Func<T, string> name, Action<T, MatchScore> end)
         where T : IPlayedOutMatch
     {
-        foreach (var fixture in round.Where(fixture => fixture.UnderWay is not null).ToList())
+        var over = round.Where(fixture => fixture.UnderWay is not null && KickOff.End(fixture) <= world.Now).ToList();
+        foreach (var fixture in over)
         {
             world.Contain(
                 $"The end of the {name(fixture)}",

@@ -59,7 +59,7 @@ internal static class SyndicateMatchRules
         {
             null => 0,
             { UnderWay: null } => current.Time,
-            _ => KickOff.End(UnderWay(book)),
+            _ => KickOff.End(current),
         };
         // The game asks again when the members next take their turn, so that what they say reaches the room in time.
         club.NextSyndicateTurnTime =
@@ -68,9 +68,9 @@ internal static class SyndicateMatchRules
                 : 0;
     }
 
-    /// <summary>When the round under way has been played out, or else when the next one kicks off.</summary>
+    /// <summary>When the next match of the round under way has been played out, or else when the next round kicks off.</summary>
     private static long NextStep(SyndicateBook book) =>
-        UnderWay(book).Any() ? KickOff.End(UnderWay(book)) : book.NextRoundTime;
+        UnderWay(book).Any() ? KickOff.NextEnd(UnderWay(book)) : book.NextRoundTime;
 
     private static IEnumerable<SyndicateFixture> UnderWay(SyndicateBook book) =>
         book.Fixtures.Where(fixture => fixture.UnderWay is not null);
@@ -357,8 +357,19 @@ internal static class SyndicateMatchRules
     }
 
     /// <summary>A side that can play and has no match to come.</summary>
+    /// <summary>
+    /// Whether the syndicate can play and has no match to come; one whose match is over while the rest of its round is
+    /// played out is drawn with the others at the round's end.
+    /// </summary>
     private static bool IsWaiting(World world, Syndicate syndicate) =>
-        CanPlay(world, syndicate) && CurrentFixture(world, syndicate) is null;
+        CanPlay(world, syndicate) && CurrentFixture(world, syndicate) is null && !IsOverInRound(world, syndicate);
+
+    /// <summary>Whether the syndicate's match of the round under way has been played out before the rest of it.</summary>
+    private static bool IsOverInRound(World world, Syndicate syndicate) =>
+        UnderWay(world.Syndicates).FirstOrDefault() is { } playing
+        && world.Syndicates.Fixtures.Exists(fixture =>
+            fixture.IsPlayed && fixture.Time == playing.Time && fixture.Involves(syndicate)
+        );
 
     /// <summary>
     /// The matches that the town's first syndicates played before the world began: a round every few hours, paired at
@@ -446,10 +457,17 @@ internal static class SyndicateMatchRules
         }
     }
 
-    /// <summary>Counts the round that has been played out, and draws the next one.</summary>
+    /// <summary>
+    /// Counts each match of the round that has been played out by now, and, once the last has, draws the next round.
+    /// </summary>
     private static void EndRound(World world)
     {
         PlayOut.EndRound(world, UnderWay(world.Syndicates), Name, (fixture, score) => End(world, fixture, score));
+        if (UnderWay(world.Syndicates).Any())
+        {
+            return;
+        }
+
         ForgetOldMatches(world);
         Draw(world);
     }

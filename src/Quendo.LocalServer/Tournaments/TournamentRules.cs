@@ -125,12 +125,12 @@ internal static class TournamentRules
         return table;
     }
 
-    /// <summary>When the club's cups next change: a sign-up closes, a matchday kicks off or has been played out.</summary>
+    /// <summary>When the club's cups next change: a sign-up closes, a matchday kicks off or a match of it has been played out.</summary>
     public static IEnumerable<long> DueTimes(World world, Club club) =>
         club
             .Tournaments.Entries.SelectMany(entry =>
                 entry.IsActive
-                    ? [entry.NextMatchTime, Find(world, entry.RunId) is { } run ? KickOff.End(Matchday(run)) : 0]
+                    ? [entry.NextMatchTime, Find(world, entry.RunId) is { } run ? KickOff.NextEnd(Matchday(run)) : 0]
                     : new[] { entry.RegistrationEnd }
             )
             .Concat(
@@ -166,7 +166,9 @@ internal static class TournamentRules
         Forget(world);
     }
 
-    /// <summary>When the sign-up closes, the current matchday kicks off, or, once it has, it has been played out.</summary>
+    /// <summary>
+    /// When the sign-up closes, the current matchday kicks off, or, once it has, its next match has been played out.
+    /// </summary>
     private static long NextEventTime(TournamentRun run)
     {
         if (run.Stage == TournamentStage.Registration)
@@ -175,7 +177,7 @@ internal static class TournamentRules
         }
 
         var kickOff = run.Fixtures.Where(fixture => fixture.Round == run.CurrentRound).Min(fixture => fixture.Time);
-        return IsUnderWay(run) ? KickOff.End(Matchday(run)) : kickOff;
+        return IsUnderWay(run) ? KickOff.NextEnd(Matchday(run)) : kickOff;
     }
 
     private static bool IsUnderWay(TournamentRun run) =>
@@ -359,12 +361,19 @@ internal static class TournamentRules
         }
     }
 
+    /// <summary>
+    /// Counts each match of the matchday that has been played out by now, the table's moves told from where the
+    /// matchday began; the matchday ends with its last match.
+    /// </summary>
     private static void EndMatchday(World world, TournamentRun run)
     {
-        run.PreviousPlaces.Clear();
-        foreach (var row in Table(world, run))
+        if (!Matchday(run).Any(fixture => fixture.IsPlayed))
         {
-            run.PreviousPlaces[row.Club.Id] = row.Place;
+            run.PreviousPlaces.Clear();
+            foreach (var row in Table(world, run))
+            {
+                run.PreviousPlaces[row.Club.Id] = row.Place;
+            }
         }
 
         PlayOut.EndRound(
@@ -373,6 +382,11 @@ internal static class TournamentRules
             fixture => Name(run, fixture),
             (fixture, score) => End(world, run, fixture, score)
         );
+        if (IsUnderWay(run))
+        {
+            return;
+        }
+
         if (++run.CurrentRound >= run.Kind.Matchdays)
         {
             Finish(world, run);
