@@ -41,6 +41,18 @@ internal static class KickOffRace
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + offset;
         var before = await Task.WhenAll(players.Select(NextAsync));
         var coming = before.Where(next => next?.Competition is { } && next.Time > now + 3000).ToList();
+        foreach (var next in before.Where(next => next?.Competition is { }))
+        {
+            // The count tells how far each club's next match lay when the race began, so that a run that races none of
+            // a kind says why.
+            var minutes = (next!.Time - now) / TimeSpan.MillisecondsPerMinute;
+            log.Count(
+                next.Time <= now + 3000 ? $"a {next.Competition} match under way as the race began"
+                : next.Time < now + (long)Ahead.TotalMilliseconds ? $"a {next.Competition} kick-off {minutes} min ahead"
+                : $"a {next.Competition} kick-off beyond the race's {Ahead.TotalMinutes} min"
+            );
+        }
+
         if (coming.Count == 0)
         {
             log.Count("no league or cup kick-off to race");
@@ -68,15 +80,19 @@ internal static class KickOffRace
         var crimes = new List<(LoadPlayer Attacker, LoadPlayer Victim, Next Next, List<string> Starters, Held Held)>();
         for (var i = 0; i + 1 < players.Count; i += 2)
         {
-            if (
-                before[i + 1] is { } next
-                && next.Time == kickOff
-                && await StartersAsync(players[i + 1]) is { Count: > 3 } starters
-            )
+            if (before[i + 1] is not { } next || next.Time != kickOff)
             {
-                pairs.Add((players[i], players[i + 1], starters[2], next.Key));
-                crimes.Add((players[i], players[i + 1], next, starters.Skip(3).ToList(), await HeldAsync(players[i])));
+                continue;
             }
+
+            if (await StartersAsync(players[i + 1]) is not { Count: > 3 } starters)
+            {
+                log.Count($"a {next.Competition} victim not raced for want of starters");
+                continue;
+            }
+
+            pairs.Add((players[i], players[i + 1], starters[2], next.Key));
+            crimes.Add((players[i], players[i + 1], next, starters.Skip(3).ToList(), await HeldAsync(players[i])));
         }
 
         log.Count(

@@ -37,7 +37,7 @@ internal static class MatchAttacks
         foreach (var (player, index) in players.Select((player, index) => (player, index)))
         {
             var stranger = players[(index + players.Count / 2) % players.Count];
-            matches.AddRange(await FindAsync(player, players, stranger, index % 2 == 0));
+            matches.AddRange(await FindAsync(player, players, stranger, index % 2 == 0, log));
         }
 
         // Each match once, from its home side's player where both are people.
@@ -74,7 +74,8 @@ internal static class MatchAttacks
         LoadPlayer player,
         IReadOnlyList<LoadPlayer> players,
         LoadPlayer stranger,
-        bool claims
+        bool claims,
+        AttackLog log
     )
     {
         var found = new List<UnderWay>();
@@ -89,6 +90,12 @@ internal static class MatchAttacks
                 .MinBy(fixture => fixture.KickOff);
             if (current is null || current.KickOff - now > Ahead.TotalMilliseconds)
             {
+                // A run that follows none of a kind tells why.
+                log.Count(
+                    current is null
+                        ? $"clubs with no {kind} match to come"
+                        : $"{kind} matches beyond the follow's reach"
+                );
                 continue;
             }
 
