@@ -253,6 +253,13 @@ public sealed class SyndicateMatchTests : ServerTest
         Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.PrPoints = 200);
         Do($"POST /syndicate/boost_pr?tycoon_id={MyId}&resver=3");
         var before = Counted();
+        var lent = Server.Edit(world =>
+            world
+                .PlayerClub.Players.Where(player => player.SyndicateId is not null)
+                .Select(player => player.Id)
+                .ToList()
+        );
+        var careers = Careers();
 
         Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
         LogIn();
@@ -260,6 +267,8 @@ public sealed class SyndicateMatchTests : ServerTest
         var during = Counted();
         Assert.Equal((before.Matches, before.Wins, before.News, 0L, 0L, 0L), Shown(during));
         Assert.Equal(before.Money, during.Money);
+        // The lent players' careers, as their profiles tell them, wait for its end too.
+        Assert.Equal(careers, Careers());
 
         // The player's PR point still counts for it, and the city's bar counts down to no kick-off meanwhile.
         Assert.Equal(1, MyEntry().Number("pr"));
@@ -286,6 +295,9 @@ public sealed class SyndicateMatchTests : ServerTest
                 .At("mtcrprt.mtc")["undrwy"]
         );
         var (home, away) = (report.Number("mtcrprt.mtc.hgol"), report.Number("mtcrprt.mtc.agol"));
+        var played = report.List("mtcrprt.plsumlst.plsum").Count(line => lent.Contains(line.Text("plid")));
+        Assert.True(played > 0, "No lent player played");
+        Assert.Equal(careers + played, Careers());
         var won = after.Match.Number("mloc") == 0 ? home > away : away > home;
         Assert.Equal(
             (before.Matches + 1, before.Wins + (won ? 1 : 0), before.News + 1, Played, home, away),
@@ -294,6 +306,8 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.True(after.Money > during.Money, $"{after.Money} after {during.Money}");
         Assert.Equal(0, MyEntry().Number("pr"));
         Assert.Equal(during.Fans - (long)(during.Fans * SyndicateMatchTable.FansLostPerMatch), after.Fans);
+
+        int Careers() => Server.Edit(world => lent.Sum(id => world.PlayerClub.FindPlayer(id)!.Career.Matches));
 
         // The syndicate's standing and its news of the match, with the match as its list shows it.
         static (long, long, int, long, long, long) Shown(
