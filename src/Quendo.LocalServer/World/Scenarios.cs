@@ -287,17 +287,21 @@ public static class Scenarios
     /// them; the moment itself before they have been played.
     /// </summary>
     public static long PlayedOut(this World world, long kickOff) =>
-        Math.Max(
-            kickOff,
-            KickOff.End(
-                world
-                    .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
-                    .Cast<IPlayedOutMatch>()
-                    .Concat(world.Tournaments.Runs.SelectMany(run => run.Fixtures))
-                    .Concat(world.Syndicates.Fixtures)
-                    .Where(match => match.Time == kickOff)
-            )
-        );
+        Math.Max(kickOff, KickOff.End(KickedOffAt(world, kickOff)));
+
+    /// <summary>
+    /// When the first of the league, cup and syndicate matches under way that kicked off at that moment has been played
+    /// out, each at its own end; 0 when none is under way.
+    /// </summary>
+    public static long FirstPlayedOut(this World world, long kickOff) => KickOff.NextEnd(KickedOffAt(world, kickOff));
+
+    private static IEnumerable<IPlayedOutMatch> KickedOffAt(World world, long kickOff) =>
+        world
+            .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
+            .Cast<IPlayedOutMatch>()
+            .Concat(world.Tournaments.Runs.SelectMany(run => run.Fixtures))
+            .Concat(world.Syndicates.Fixtures)
+            .Where(match => match.Time == kickOff);
 
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);

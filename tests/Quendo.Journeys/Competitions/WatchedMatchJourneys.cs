@@ -304,6 +304,50 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
+    /// The first match of a matchday to end shows its score in the fixtures and counts in the table at once, while the
+    /// rest of the matchday is still played out: the table counts just the matches that show a score.
+    /// </summary>
+    [Journey]
+    public static void The_first_league_match_to_end_counts_in_the_table_while_the_rest_of_its_matchday_is_played(
+        GameDriver game
+    )
+    {
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.Advance(club, facilityLevel: 4);
+                club.Raid = new Raid(
+                    club.RivalIds[0],
+                    LocalServer.FacilityType.Stadium,
+                    world.After(TimeSpan.FromDays(30)),
+                    0
+                );
+            }
+        );
+        game.Enter(FacilityType.LEAGUES);
+        var kickOff = game.WaitFor<LeagueGamePageView>().MatchdayKickOff;
+        var bar = CloseTheKickOffBar(game, kickOff, FacilityType.LEAGUES, "league-first-end");
+        var (first, last) = game.Server.Edit(world => (world.FirstPlayedOut(kickOff), world.PlayedOut(kickOff)));
+        Assert.True(first < last, "Every match of the matchday ends at one moment");
+        game.SkipTo(first);
+        game.Tap(bar.OpenFacilityBtn!);
+        var page = game.WaitFor<LeagueGamePageView>(shown => shown.Active);
+        game.TapNamed("Page2");
+        game.WaitUntil(() => page.CurrentPage == 2);
+        game.WaitUntil(() => Rows().Any(Scored), description: "a score among the matchday's fixtures");
+        Assert.Contains(Rows(), row => !Scored(row));
+        game.Screenshot("league-first-end-fixtures", settleSeconds: 1);
+        game.TapNamed("Page1");
+        game.WaitUntil(() => page.CurrentPage == 1);
+        game.Screenshot("league-first-end-standings", settleSeconds: 1);
+
+        List<CompetitionFixturesItemView> Rows() =>
+            [.. game.Views<CompetitionFixturesItemView>().Where(row => row.Match?.Time == kickOff)];
+
+        static bool Scored(CompetitionFixturesItemView row) => !row.Children.Single(child => child.Name == "VS").Active;
+    }
+
+    /// <summary>
     /// From the city, the match kicks off and the player closes the bar that asks him to watch it: the next-match panel
     /// tells of it as under way, and the competition's bar offers no countdown to it, nor a result.
     /// </summary>
