@@ -293,6 +293,9 @@ public static class HudJourneys
         game.TapNamed("Vandalize");
         game.WaitFor(Strings.Instance["ITEMS_NO_VANDALIZE_STR"]);
         game.Screenshot("hud-items-vandalism-empty");
+        game.TapNamed("Attack");
+        game.WaitFor(Strings.Instance["ITEMS_NO_ATTACK_STR"]);
+        game.Screenshot("hud-items-attack-empty");
     }
 
     [Journey]
