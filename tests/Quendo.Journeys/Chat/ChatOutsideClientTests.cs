@@ -25,6 +25,6 @@ public sealed class ChatOutsideClientTests
         var outcome = await Journey
             .Named($"{nameof(ChatOutsideClientJourneys)}.{journey}")
             .RunAsync(pictureFolder: null);
-        Assert.Null(outcome.Failure);
+        Assert.True(outcome.Failure is null, outcome.Failure);
     }
 }

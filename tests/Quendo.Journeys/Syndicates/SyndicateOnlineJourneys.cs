@@ -19,6 +19,8 @@ public static class SyndicateOnlineJourneys
     /// <summary>How long the founder's page may take to list a member who has come into the room.</summary>
     private static readonly TimeSpan ListedWithin = TimeSpan.FromSeconds(5);
 
+    private const string BothCounted = "Both of us are counted";
+
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
     [Journey(Chat = true)]
@@ -73,6 +75,9 @@ public static class SyndicateOnlineJourneys
         game.TapNamed("Page0");
         Assert.Equal((2, 2), Counts(page));
         game.Screenshot("syndicate-online-founder-with-member", settleSeconds: 1);
+
+        // The newcomer stays in the room until the founder has counted him, since his leaving would take him off.
+        Assert.NotNull(Chat.WriteToRoom(BothCounted));
         second.Finish();
     }
 
@@ -98,6 +103,10 @@ public static class SyndicateOnlineJourneys
             description: "the new member's page to count both members online"
         );
         game.Screenshot("syndicate-online-new-member", settleSeconds: 1);
+        game.WaitForOtherPlayer(
+            () => Chat.GetGroupchatMessages().Any(message => message.Body == BothCounted),
+            description: "the founder to have counted both members online"
+        );
     }
 
     /// <summary>The counter's online and members, beside the statistics' members; it checks that they agree.</summary>

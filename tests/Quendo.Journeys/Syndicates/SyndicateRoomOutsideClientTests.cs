@@ -19,6 +19,6 @@ public sealed class SyndicateRoomOutsideClientTests
         var outcome = await Journey
             .Named($"{nameof(SyndicateRoomOutsideClientJourneys)}.{journey}")
             .RunAsync(pictureFolder: null);
-        Assert.Null(outcome.Failure);
+        Assert.True(outcome.Failure is null, outcome.Failure);
     }
 }
