@@ -28,7 +28,7 @@ public static class BudgetJourneys
         game.TapNamed("Collect");
         var reached = game.WaitFor<NewAchievementAlertPopup>();
         // Its first level asks for money, not for collections, which the collection's 7680 brings at once.
-        game.WaitFor("Collect 5,000 in money at the finance office");
+        game.WaitFor("Collect 5,000 money at the Finance Office");
         game.Screenshot("museum-new-achievement");
         Assert.Equal(money + 7680, TycoonHelper.MyTycoon.Money);
         // The gold that the popup names, as the museum raises it.

@@ -26,7 +26,7 @@ internal static partial class TemplateCatalogue
             Server("achievements", "Score {0} goals", Count),
             Server("achievements", "Keep {0} clean sheets", Count),
             Server("achievements", "Build up {0} facility levels", Count),
-            Server("achievements", "Collect {0} in money at the finance office", Count),
+            Server("achievements", "Collect {0} money at the Finance Office", Count),
             Server("achievements", "Sign {0} sponsors", Count),
             Server("achievements", "Hire the accountant {0} times", Count),
             Server("achievements", "Open {0} bags", Count),
