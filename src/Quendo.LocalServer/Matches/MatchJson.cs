@@ -11,7 +11,8 @@ internal static class MatchJson
     /// <summary>
     /// The report of a league, tournament or syndicate match as it is served: one still being played out says so, so
     /// that whoever opens it is shown the match live from its kick-off, where its score would be out before its
-    /// whistle.
+    /// whistle, and when it will have been played out and its result out, so that the live view joins it at the point
+    /// that it has reached and whistles as the result comes.
     /// </summary>
     public static JsonElement Served(IPlayedOutMatch match, JsonElement report)
     {
@@ -25,6 +26,7 @@ internal static class MatchJson
         }
 
         told["undrwy"] = true;
+        told["plydout"] = KickOff.End(match);
         return JsonElement.Parse(whole.ToJsonString());
     }
 

@@ -179,11 +179,6 @@ public static class LeagueJourneys
         game.WaitFor<WatchMatchAlertPopup>();
         game.Tap("Watch");
         game.WaitFor<LiveMatchGamePageView>();
-        while (PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id) != MatchPlayerSpeed.Fast)
-        {
-            game.TapNamed("Speed");
-        }
-
         game.WatchMatch();
         var report = game.WaitFor<MatchReportGamePageView>();
         game.CloseAchievements();

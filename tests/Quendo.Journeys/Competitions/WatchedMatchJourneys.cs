@@ -21,10 +21,19 @@ public static class WatchedMatchJourneys
     private const double AtOnceSeconds = 1;
 
     /// <summary>
-    /// How long after the bar closes the player finds the match again: its replay at the default pace still ends before
-    /// its result, which waits for the slowest pace's whistle: some 10 s later, and 2 to 3 s for each goal and chance.
+    /// How long after the bar closes the player finds the match again, well into its play-out: some 35 s at the least,
+    /// and 2 to 3 s more for each goal and chance.
     /// </summary>
     private static readonly TimeSpan LateStart = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// The least minute that a match joined <see cref="LateStart"/> after its kick-off stands at: even one played out
+    /// over some four minutes has gone a tenth of its way.
+    /// </summary>
+    private const int JoinedNoEarlierThan = 9;
+
+    /// <summary>How far from the moment it has been played out a match under way may whistle: a frame or so.</summary>
+    private const long WhistleLeewayMs = 250;
 
     /// <summary>How long after a kick-off its bar may take: the client looks for what is due once a second.</summary>
     private const double BarSeconds = 3;
@@ -245,10 +254,11 @@ public static class WatchedMatchJourneys
 
     /// <summary>
     /// A player who closes the kick-off bar of his league match finds it under way from the city a while later, and
-    /// watches it from its row at the default pace: its result reaches the news only after he has seen its whistle.
+    /// opens it from its row: it stands at the minute that it has reached and plays on at the server's pace, whatever
+    /// speed he chose for his replays, to its whistle as its result comes out.
     /// </summary>
     [Journey]
-    public static void A_league_match_found_under_way_after_its_bar_is_closed_is_watched_at_the_default_pace_before_its_result(
+    public static void A_league_match_found_under_way_after_its_bar_is_closed_is_joined_at_its_minute_and_ends_with_its_result(
         GameDriver game
     )
     {
@@ -284,21 +294,10 @@ public static class WatchedMatchJourneys
         game.Screenshot("closed-bar-league-later-still-under-way", settleSeconds: 0);
         game.Tap(bar.OpenFacilityBtn!);
         game.WaitFor<LeagueGamePageView>(shown => shown.Active);
-        OpenFromItsRow(game, mine.Id!);
+        JoinFromItsRow(game, mine.Id!, "league-later");
         Assert.Equal(MatchPlayerSpeed.Medium, PlayerPrefsUtil.MatchSpeed(me));
-        WatchWithNoScoreAhead(game);
-        var end = game.Server.Edit(world => world.PlayedOut(kickOff));
-        Assert.True(
-            DarkvaleFootballContext.Context.CurrentServerTime < end,
-            $"The result was out {DarkvaleFootballContext.Context.CurrentServerTime - end} ms before the whistle"
-        );
-        Assert.Equal(
-            0,
-            game.Server.Edit(world =>
-                world.GetClub(me).PastEvents.Events.Count(told => told.GetRawText().Contains(mine.Id!))
-            )
-        );
-        game.WaitFor<MatchReportGamePageView>();
+        WatchToTheResult(game, kickOff);
+        game.Screenshot("closed-bar-league-later-whistle", settleSeconds: 0);
         game.CloseAchievements();
         AfterThePlayOut(game, kickOff, FacilityType.LEAGUES, "league-later");
     }
@@ -381,8 +380,8 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
-    /// On the competition's page, the row of the match under way opens it live from its kick-off, with its report and
-    /// score kept under it until its whistle.
+    /// On the competition's page, the row of the match under way opens it live, a few seconds after its kick-off, with
+    /// its report and score kept under it until its whistle.
     /// </summary>
     private static void WatchFromItsRow(GameDriver game, string matchId, string kind)
     {
@@ -394,7 +393,7 @@ public static class WatchedMatchJourneys
         game.CloseAchievements();
     }
 
-    /// <summary>The row of a match under way opens it live at its kick-off, with neither its report nor its score in view.</summary>
+    /// <summary>The row of a match under way opens it live, with neither its report nor its score in view.</summary>
     private static void OpenFromItsRow(GameDriver game, string matchId)
     {
         game.TapNamed("Page2");
@@ -402,6 +401,25 @@ public static class WatchedMatchJourneys
         game.WaitFor<LiveMatchGamePageView>();
         Assert.Empty(game.Views<MatchReportGamePageView>());
         Assert.Equal("0 - 0", game.Score);
+    }
+
+    /// <summary>
+    /// The row of a match under way opened some time after its kick-off joins it at the minute that it has reached, with
+    /// the events so far listed and its score as it stands, not at its kick-off.
+    /// </summary>
+    private static void JoinFromItsRow(GameDriver game, string matchId, string kind)
+    {
+        game.TapNamed("Page2");
+        game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == matchId));
+        var live = game.WaitFor<LiveMatchGamePageView>();
+        Assert.Empty(game.Views<MatchReportGamePageView>());
+        game.Run(0.1);
+        var minute = int.Parse(
+            GameDriver.Read(GameDriver.Part<UILabel>(live, "Timer").Text).TrimEnd('\''),
+            CultureInfo.InvariantCulture
+        );
+        Assert.True(minute >= JoinedNoEarlierThan, $"Joined 30 s after the kick-off at {minute}'");
+        game.Screenshot($"closed-bar-{kind}-joined", settleSeconds: 0);
     }
 
     /// <summary>
@@ -529,8 +547,8 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
-    /// Waits on the open page for the match to kick off, taps Watch on the bar that comes, puts the replay at its
-    /// fastest pace and watches it to the final whistle, which leaves its report open.
+    /// Waits on the open page for the match to kick off, taps Watch on the bar that comes and watches it to the final
+    /// whistle, which leaves its report open as its result comes out.
     /// </summary>
     private static void WatchFromKickOff(GameDriver game, long kickOff)
     {
@@ -538,19 +556,32 @@ public static class WatchedMatchJourneys
         game.WaitFor<WatchMatchAlertPopup>();
         game.Tap("Watch");
         game.WaitFor<LiveMatchGamePageView>();
-        while (PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id) != MatchPlayerSpeed.Fast)
-        {
-            game.TapNamed("Speed");
-        }
-
-        game.WatchMatch();
-        game.WaitFor<MatchReportGamePageView>();
-        // Its result waits for the slowest replay's whistle, and reaches the pages then.
-        var end = game.Server.Edit(world => world.PlayedOut(kickOff));
-        Assert.True(DarkvaleFootballContext.Context.CurrentServerTime < end, "The result was out before the whistle");
-        game.SkipTo(end);
+        Assert.Empty(game.Views<UIButton>().Where(button => button.Name == "Speed" && button.ActiveInHierarchy));
+        WatchToTheResult(game, kickOff);
         // A win by a wide margin earns the museum's achievements, which the report shows over itself.
         game.CloseAchievements();
+    }
+
+    /// <summary>
+    /// Watches a match under way to its whistle, which comes as it has been played out: the report and its
+    /// score are out of view until then, and the result reaches the pages at once after it.
+    /// </summary>
+    private static void WatchToTheResult(GameDriver game, long kickOff)
+    {
+        // The report tells when the match is played out, no later than the last match of its kick-off.
+        var end = game.WaitFor<LiveMatchGamePageView>().MatchReport.Match.PlayedOutTime;
+        var last = game.Server.Edit(world => world.PlayedOut(kickOff));
+        Assert.InRange(end, kickOff + 1, last);
+        WatchWithNoScoreAhead(game);
+        var whistle = DarkvaleFootballContext.Context.CurrentServerTime;
+        Assert.True(
+            Math.Abs(whistle - end) <= WhistleLeewayMs,
+            $"The whistle came {whistle - end} ms after the match was played out"
+        );
+        game.WaitFor<MatchReportGamePageView>();
+        // The client looks for what is due once a second, and the result, with what it earns, comes then.
+        game.SkipTo(last);
+        game.Run(BarSeconds);
     }
 
     /// <summary>Watches the match from its kick-off for a while, then double-clicks Skip, which leaves its report.</summary>

@@ -21,6 +21,11 @@ public sealed class Match
     /// </summary>
     public bool IsUnderWay { get; init; }
 
+    /// <summary>
+    /// For a match under way, when it will have been played out and its result out; 0 when the server does not say.
+    /// </summary>
+    public long PlayedOutTime { get; init; }
+
     /// <summary>The tycoon who won without playing.</summary>
     public string? AutomaticWinTycoonId { get; init; }
 

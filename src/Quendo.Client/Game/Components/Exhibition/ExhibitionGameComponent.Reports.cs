@@ -60,7 +60,7 @@ public sealed partial class ExhibitionGameComponent
 
     private static void OnShowLiveMatchEvent(ShowLiveMatchEventArgs e) =>
         UIHelper.PopupHandlerCallCallback(
-            blocker => Game.PushGamePage(new LiveMatchGamePageView("LiveMatchReplay", e.Report), blocker),
+            blocker => Game.PushGamePage(new LiveMatchGamePageView("LiveMatchReplay", e.Report, replay: true), blocker),
             UIHelper.BlockEvents()
         );
 

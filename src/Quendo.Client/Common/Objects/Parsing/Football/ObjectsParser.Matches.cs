@@ -67,6 +67,7 @@ public sealed partial class ObjectsParser
                 Time = json.ReadTime("mtctm"),
                 Length = json.ReadInt("len"),
                 IsUnderWay = json.ReadBool("undrwy"),
+                PlayedOutTime = json.ReadTime("plydout"),
                 AutomaticWinTycoonId = json.TryGetString("autown"),
                 HomeMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.HomeKey)),
                 AwayMatchStats = MatchStatKeys.ToDictionary(keys => keys.Stat, keys => json.ReadInt(keys.AwayKey)),

@@ -42,7 +42,8 @@ internal sealed record MatchPace(int Minute, int CommentaryLine, int Celebration
             + halfTime.Concat(events).Where(told => told.Minute > 0 && told.Minute < length).Sum(LengthOf);
     }
 
-    private int LengthOf(ReplayedEvent told) =>
+    /// <summary>How long the replay takes to tell one event at this pace.</summary>
+    public int LengthOf(ReplayedEvent told) =>
         Frame
         + (told.Lines > 0 || told.HasClosingLine ? SideSlide : 0)
         + (told.Lines * CommentaryLine)

@@ -69,6 +69,19 @@ public sealed partial class MatchReportPlayer : IMatchReport, IDisposable
 
     public MatchEvent? CurrentEvent => _currentEvents.ElementAtOrDefault(_currentEventIdx);
 
+    /// <summary>The events of the current minute, the half-time among them.</summary>
+    public IReadOnlyList<MatchEvent> MinuteEvents => _currentEvents;
+
+    /// <summary>Whether the next minute is the last, which brings the final whistle.</summary>
+    public bool IsLastMinuteNext =>
+        Minute + 1 >= Match.Length && (Match.Length < HalfLength || _matchState == MatchState.SecondHalf);
+
+    /// <summary>
+    /// Whether the replay keeps the slowest pace, the one that the server plays a match under way out at, whatever
+    /// speed the user chose for his replays.
+    /// </summary>
+    public bool KeepsServerPace { get; private set; }
+
     /// <summary>Plays the next minute, and answers whether another one follows it.</summary>
     public bool NextMinute()
     {
@@ -113,9 +126,17 @@ public sealed partial class MatchReportPlayer : IMatchReport, IDisposable
         _away.Reset();
     }
 
+    /// <summary>Shows the match in step with the server, at the pace that it plays it out at.</summary>
+    public void KeepServerPace()
+    {
+        KeepsServerPace = true;
+        _pace = MatchPace.Slow;
+    }
+
     public void UpdatePlayerIntervals() =>
         _pace = Speed switch
         {
+            _ when KeepsServerPace => MatchPace.Slow,
             MatchPlayerSpeed.Slow => MatchPace.Slow,
             MatchPlayerSpeed.Medium => MatchPace.Medium,
             MatchPlayerSpeed.Fast => MatchPace.Fast,

@@ -16,17 +16,27 @@ public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandle
     private readonly MatchStatsView _matchStatsView;
     private readonly MatchTeamAttributesView _matchTeamAttributesView;
     private readonly MatchEventsPlayerView _matchPlayerView;
+
+    /// <summary>For a match under way, the server's: the page joins it where it stands and whistles as it ends.</summary>
+    private readonly PlayOutClock? _playOut;
+
     private bool _isPlaying;
 
     /// <summary>Null while the clock stands still for the commentary.</summary>
     private TimeSpan? _minuteStart;
 
-    public LiveMatchGamePageView(string name, MatchReport report)
+    /// <param name="replay">Shows the match again from its kick-off, even while it is being played out.</param>
+    public LiveMatchGamePageView(string name, MatchReport report, bool replay = false)
         : base(name, report, showCompetitionInfo: false)
     {
         AllowAlerts = false;
         DashboardNavigationEnabled = false;
         _player = new MatchReportPlayer(report);
+        _playOut = replay ? null : PlayOutClock.Of(report);
+        if (_playOut is not null)
+        {
+            _player.KeepServerPace();
+        }
 
         var skip = Strings.Instance["MATCH_REPORT_SKIP_STR"];
         _skipBtn = CreateCornerButton("Skip", skip, AudioEnum.whistle_stop_match, OnSkipClick);
@@ -65,12 +75,13 @@ public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandle
             _isPlaying = true;
             _minuteStart = Time.Uptime;
             Context.AudioComponent.PlayMatchAmbiance(true);
+            JoinWhereItStands();
         }
     }
 
     void IUpdateHandler.Update()
     {
-        if (_isPlaying && Time.Uptime - _minuteStart > TimeSpan.FromMilliseconds(_player.MinuteDuration))
+        if (_isPlaying && IsNextMinuteDue)
         {
             PlayNextMinute();
         }
@@ -121,10 +132,56 @@ public sealed class LiveMatchGamePageView : BaseMatchGamePageView, IScreenHandle
         _matchPlayerView.Update(_player);
     }
 
+    private bool IsNextMinuteDue =>
+        _playOut is { } playOut
+            ? _minuteStart is not null && playOut.IsDue(_player, Context.CurrentServerTime)
+            : Time.Uptime - _minuteStart > TimeSpan.FromMilliseconds(_player.MinuteDuration);
+
+    /// <summary>
+    /// A match under way opened after its kick-off is joined at the minute that it has reached, with what happened
+    /// before it listed and counted as it stands; one whose end has come goes to its report.
+    /// </summary>
+    private void JoinWhereItStands()
+    {
+        if (_playOut is null)
+        {
+            return;
+        }
+
+        var joined = false;
+        while (_playOut.IsDue(_player, Context.CurrentServerTime))
+        {
+            if (_player.IsLastMinuteNext)
+            {
+                Log.Info("Match is over before it was joined");
+                Leave();
+                return;
+            }
+
+            _player.NextMinute();
+            _playOut.Played(_player);
+            while (_player.NextEvent())
+            {
+                _matchEventsView.ListPlayed();
+            }
+
+            joined = true;
+        }
+
+        if (joined)
+        {
+            Log.Info($"Joined the match at {_player.Minute}'");
+            _matchEventsView.ShowJoined();
+            _matchPlayerView.RefreshUI();
+            RefreshFigures();
+        }
+    }
+
     private void PlayNextMinute()
     {
         _minuteStart = null;
         var isOver = !_player.NextMinute();
+        _playOut?.Played(_player);
         PlayNextEvent();
         if (isOver)
         {

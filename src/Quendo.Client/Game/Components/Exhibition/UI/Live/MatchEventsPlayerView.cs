@@ -69,6 +69,8 @@ public sealed partial class MatchEventsPlayerView : UIView, IDestroyHandler
     {
         _player = ArgChecker.NotNull(player);
         _speedBtn.ChangeIcon(GetMatchReportSpeedIcon(player.Speed));
+        // A match under way goes at the pace that the server plays it out at.
+        _speedBtn.Active = !player.KeepsServerPace;
         RefreshUI();
     }
 

@@ -106,6 +106,28 @@ public sealed class MatchEventsView : UIView, IUIGridViewDataSource
         }
     }
 
+    /// <summary>Lists the replay's current event at once, as one played before the match was joined.</summary>
+    public void ListPlayed()
+    {
+        if ((_report as MatchReportPlayer)?.CurrentEvent is { } current && IsNews(current))
+        {
+            _events.Add(current);
+            _timelineBackgroundImg.Active = true;
+        }
+    }
+
+    /// <summary>Shows the timeline and the score as they stand when the match is joined after its kick-off.</summary>
+    public void ShowJoined()
+    {
+        _scrollView.RefreshUI(scrollToBegining: false);
+        _scrollView.ScrollToEnd(animated: false);
+        ShowEarlierRows();
+        if (_report is not null)
+        {
+            _scoreboardView.Update(_report.HomeScore, _report.AwayScore, KeepColor, animate: false);
+        }
+    }
+
     public int NumberOfItems() => _events.Count;
 
     public UIView CellForIndex(UIGridView grid, int index)
