@@ -106,6 +106,8 @@ public sealed class LeagueTests : ServerTest
         Assert.Equal(kickOff, Refresh().At("tyd.ty.ncompevnt").Number("tm"));
         // Its report says that it is under way, so that it is opened live from wherever it is opened.
         Assert.True(UnderWay());
+        // It tells when it will have been played out, for the live view to whistle as its result comes.
+        Assert.Equal(kickOff + (long)SlowestWatch(WatchedReport(watch)).TotalMilliseconds, PlayedOutTime(watch));
 
         // Whoever watches it from its kick-off at the slowest pace finds its result in the table once he has seen it
         // end, and not before; the other matches of the matchday count at their own ends.
@@ -122,6 +124,8 @@ public sealed class LeagueTests : ServerTest
         Assert.False(UnderWay());
 
         bool UnderWay() => WatchedReport(watch).At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>() ?? false;
+
+        long? PlayedOutTime(JsonNode watched) => WatchedReport(watched).At("mtcrprt.mtc")["plydout"]?.GetValue<long>();
 
         // The kick-offs of the next match and the last one played out, as the city's bar of the League Office has them.
         (long? Next, long? Last) CityBar()

@@ -278,6 +278,10 @@ public sealed class SyndicateMatchTests : ServerTest
         var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}");
         Assert.Equal(Played, report.Number("mtcrprt.mtc.sts"));
         Assert.True(report.At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>());
+        Assert.Equal(
+            kickOff + (long)SlowestWatch(report).TotalMilliseconds,
+            report.At("mtcrprt.mtc")["plydout"]?.GetValue<long>()
+        );
         Assert.Contains(
             Server.Edit(world => KickOff.End(world.Syndicates.Fixtures.Where(fixture => fixture.Time == kickOff))),
             DueTimes()

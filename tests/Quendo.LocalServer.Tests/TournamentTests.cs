@@ -157,6 +157,11 @@ public sealed class TournamentTests : ServerTest
         var report = WatchedReport(watch);
         Assert.Equal(2, report.Number("mtcrprt.mtc.sts"));
         Assert.True(report.At("mtcrprt.mtc")["undrwy"]?.GetValue<bool>());
+        // It tells when it will have been played out, for the live view to whistle as its result comes.
+        Assert.Equal(
+            first.Time + (long)SlowestWatch(report).TotalMilliseconds,
+            report.At("mtcrprt.mtc")["plydout"]?.GetValue<long>()
+        );
 
         // While it is played out, its line of the table, the fixture, the news and the sponsor wait for its end, and the
         // hall shows it running; the other match of the matchday counts at its own end.
