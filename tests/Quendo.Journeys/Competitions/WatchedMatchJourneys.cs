@@ -556,7 +556,7 @@ public static class WatchedMatchJourneys
         game.WaitFor<WatchMatchAlertPopup>();
         game.Tap("Watch");
         game.WaitFor<LiveMatchGamePageView>();
-        Assert.Empty(game.Views<UIButton>().Where(button => button.Name == "Speed" && button.ActiveInHierarchy));
+        Assert.DoesNotContain(game.Views<UIButton>(), button => button.Name == "Speed" && button.ActiveInHierarchy);
         WatchToTheResult(game, kickOff);
         // A win by a wide margin earns the museum's achievements, which the report shows over itself.
         game.CloseAchievements();
