@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Net.Http;
 using Quendo.Desktop;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
 using Quendo.QRV.Components.Preferences.UI;
@@ -39,6 +41,31 @@ public static class StoreJourneys
         game.Run(2);
         Assert.Equal((2, gold + 275), (network.Sent, game.Server.Edit(world => world.PlayerClub.Gold)));
         Assert.False(TycoonHelper.IsPurchasingItem());
+    }
+
+    [Journey]
+    public static void A_pack_bought_in_a_gold_sale_is_confirmed_with_the_gold_that_it_grants(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        // Two days on, the weekend's gold sale runs: the 100 gold pack gives 150.
+        game.Skip(TimeSpan.FromDays(2) + TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.WaitFor<PromotionAlertPopup>();
+        game.Tap("Get gold");
+        game.WaitFor<DailyRewardsAlertPopup>();
+        game.Tap(Strings.Instance["ALERT_CLAIM_STR"]);
+        game.WaitUntilGone<DailyRewardsAlertPopup>();
+        game.WaitFor<IAPPopup>();
+        var gold = Me.Gold;
+        game.Tap(GameDriver.Dollars(1.99m));
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        var granted = Strings
+            .Instance.ForCount("GOLD_COUNT_STR", 150)
+            .FormatSafe(150.ToString("N0", CultureInfo.CurrentCulture));
+        game.WaitFor(GameDriver.TextOf("TEST_PURCHASE_TEXT_STR", granted, GameDriver.Dollars(1.99m)));
+        game.Screenshot("store-test-purchase-in-a-sale");
+        game.Tap("Complete");
+        game.WaitUntil(() => Me.Gold == gold + 150, description: "the pack’s gold with the sale’s half more");
     }
 
     [Journey]

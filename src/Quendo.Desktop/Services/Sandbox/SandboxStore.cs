@@ -113,17 +113,23 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     private static PopupButton Button(string key, StretchButtonAsset asset) =>
         new(Strings.Instance[key], asset, UIDefaults.ButtonFont, UIDefaults.TEXT_SIZE_SMALL);
 
-    /// <summary>What is bought, named as the store shows it: the gold of a pack, the offer's name or the pass.</summary>
+    /// <summary>
+    /// What is bought, named as the store shows it: the gold of a pack, with a running gold sale's extra as its card
+    /// shows and the server grants it, the offer's name or the pass.
+    /// </summary>
     private static string Describe(string productId, string? offerId)
     {
+        var me = TycoonHelper.MeData();
         if (TycoonHelper.Startup.IAPData.Products.TryGetValue(productId, out var pack) && pack.GoldAmount > 0)
         {
+            var gold = me?.PromotionsData?.GoldPromotion is { IsOver: false, Multiplier: > 1 } sale
+                ? (long)(pack.GoldAmount * sale.Multiplier)
+                : pack.GoldAmount;
             return Strings
-                .Instance.ForCount("GOLD_COUNT_STR", pack.GoldAmount)
-                .FormatSafe(pack.GoldAmount.ToString("N0", CultureInfo.CurrentCulture));
+                .Instance.ForCount("GOLD_COUNT_STR", gold)
+                .FormatSafe(gold.ToString("N0", CultureInfo.CurrentCulture));
         }
 
-        var me = TycoonHelper.MeData();
         if (me?.KitListData?.GetKit(offerId) is { Name: { Length: > 0 } name })
         {
             return name;
