@@ -40,6 +40,13 @@ public static class UniversityJourneys
         game.Screenshot("university-skill-points");
         game.Back();
 
+        // Escape leaves a change unmade, as Cancel does, and the university shows again.
+        game.TapNamed("ChangeBonus");
+        game.WaitFor<BackstoryForm>();
+        game.Back();
+        game.WaitUntilGone<BackstoryForm>();
+        game.WaitUntil(() => page.Active && game.Shows("3/5"), description: "the university shown again");
+
         game.TapNamed("ChangeBonus");
         game.WaitFor<BackstoryForm>();
         game.Screenshot("university-backstory");

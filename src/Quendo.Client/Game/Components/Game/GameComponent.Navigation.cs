@@ -106,6 +106,9 @@ public sealed partial class GameComponent
             case ClubCreationForm { ColoursOpen: true } creation:
                 creation.CloseColours();
                 break;
+            case BackstoryForm { MayCancel: true } backstory:
+                backstory.Cancel();
+                break;
             case UI.GameForm:
             case not Popup when GameForm is null:
                 ConfirmApplicationExit();

@@ -72,7 +72,18 @@ public sealed partial class BackstoryForm : Form, IScreenHandler
 
     void IScreenHandler.OnScreen() => CallingPage?.Active = false;
 
-    // The back key pops the form without asking it.
+    /// <summary>Whether the back key leaves the form as its cancel button does: a change may be left, the first choice not.</summary>
+    public bool MayCancel => _editMode;
+
+    /// <summary>Leaves a change unmade, as the cancel button does.</summary>
+    public void Cancel()
+    {
+        if (_editMode)
+        {
+            OnCancelClicked();
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         ShowCallingPage();
