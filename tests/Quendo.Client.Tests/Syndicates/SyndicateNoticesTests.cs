@@ -83,6 +83,8 @@ public sealed class SyndicateNoticesTests : ScreenTest
         Settle();
         Assert.Contains("Nico {syn_name} has removed you from The {officer_name} Club.", TextsOf(bar));
 
+        // A bar takes its own clicks once it has stood a moment; until then they are meant for what lies under it.
+        Run(1);
         Click(bar.Children.OfType<SyndicateEmblemControl>().Single());
         Settle();
         Assert.Equal("s9", Assert.Single(shown).SyndicateId);

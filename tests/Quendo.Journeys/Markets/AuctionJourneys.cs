@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Bidding.UI;
+using Quendo.QRV.Components.Monetization.UI;
 using Quendo.QRV.Components.Tactics.UI;
 
 namespace Quendo.Journeys;
@@ -164,33 +165,11 @@ public static class AuctionJourneys
     public static void The_winner_hears_that_he_won_when_another_persons_game_brought_the_auctions_end(GameDriver game)
     {
         const string Other = "Sam Whitlock";
-        var (auctionId, otherId) = ("", "");
-        game.StartWithRichClub(
-            (world, club) =>
-            {
-                var rival = world.Clubs.First(other => other.Kind == LocalServer.ClubKind.Computer);
-                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(30), rivalBids: 0);
-            }
-        );
-        otherId = game.Server.Edit(world =>
-            LocalServer
-                .Scenarios.Fund(
-                    world,
-                    LocalServer.Scenarios.Advance(
-                        world,
-                        LocalServer.Scenarios.PrepareClub(world, Other, "Riverside Rovers")
-                    )
-                )
-                .Id
-        );
-        OpenAuctionHouse(game);
-        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
-        var auction = game.WaitFor<PlayerAuctionGamePageView>();
-        game.Tap("Bid");
-        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        var (auctionId, otherId, auction) = BidAgainstAnotherPerson(game, Other);
 
         var otherMoney = game.Server.Edit(world => world.GetClub(otherId).Money);
         game.Server.Edit(world => LocalServer.Scenarios.BidAtAuction(world, world.GetClub(otherId), auctionId));
+        game.Skip(TimeSpan.FromMinutes(2));
         game.WaitUntil(
             () => game.Views<BiddingOutbidAlertPopup>().Any(),
             patienceSeconds: 60,
@@ -630,6 +609,77 @@ public static class AuctionJourneys
                 card.Transform.WorldRect.XMax <= strip.Transform.WorldRect.XMax + 0.5f
                 && card.Transform.WorldRect.XMin >= strip.Transform.WorldRect.XMin - 0.5f
             );
+
+    /// <summary>
+    /// The outbid bar slides in over the top bar of the auction house just as the player clicks the gold counter: that
+    /// click opens the store, the bar staying for its own click, which it takes once it has stood a moment.
+    /// </summary>
+    [Journey]
+    public static void A_click_on_the_top_bar_as_the_outbid_bar_slides_over_it_is_the_top_bars(GameDriver game)
+    {
+        var (auctionId, otherId, _) = BidAgainstAnotherPerson(game, "Sam Whitlock");
+        game.Back();
+        game.WaitUntilGone<PlayerAuctionGamePageView>();
+
+        var gold = game.Views<UIView>().First(view => view.Name == "GoldComponent");
+        game.Server.Edit(world => LocalServer.Scenarios.BidAtAuction(world, world.GetClub(otherId), auctionId));
+        game.WaitUntil(
+            () => game.Views<BiddingOutbidAlertPopup>().Any(),
+            patienceSeconds: 60,
+            description: "the outbid bar"
+        );
+        var outbid = game.Views<BiddingOutbidAlertPopup>().Single();
+        // Its slide ends under the pointer.
+        game.Run(0.5);
+        game.TapAt(gold.Transform.WorldRect.Center);
+        game.WaitFor<IAPPopup>();
+        Assert.Empty(game.Views<PlayerAuctionGamePageView>());
+        game.Screenshot("auction-outbid-over-the-store");
+        Assert.False(outbid.IsDisposed, "The bar waits under the store for a click of its own");
+
+        game.Back();
+        game.WaitUntilGone<IAPPopup>();
+        game.WaitUntil(() => !outbid.IsOutOfSight, description: "the bar in sight again");
+        game.Run(1);
+        Assert.True(outbid.TakesTaps, "The bar takes its own clicks once it has stood a moment");
+        game.Screenshot("auction-outbid-after-the-store");
+    }
+
+    /// <summary>
+    /// Starts a rich club, puts a computer club's player up for half an hour and has the player bid first on him; the
+    /// other person, a club of the world with money of its own, has not bid yet.
+    /// </summary>
+    private static (string AuctionId, string OtherId, PlayerAuctionGamePageView Auction) BidAgainstAnotherPerson(
+        GameDriver game,
+        string other
+    )
+    {
+        var auctionId = "";
+        game.StartWithRichClub(
+            (world, _) =>
+            {
+                var rival = world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Computer);
+                auctionId = LocalServer.Scenarios.OfferAtAuction(world, rival, TimeSpan.FromMinutes(30), rivalBids: 0);
+            }
+        );
+        var otherId = game.Server.Edit(world =>
+            LocalServer
+                .Scenarios.Fund(
+                    world,
+                    LocalServer.Scenarios.Advance(
+                        world,
+                        LocalServer.Scenarios.PrepareClub(world, other, "Riverside Rovers")
+                    )
+                )
+                .Id
+        );
+        OpenAuctionHouse(game);
+        game.Tap<PlayerBiddingCardView>(card => card.PlayerBiddingData?.Id == auctionId);
+        var auction = game.WaitFor<PlayerAuctionGamePageView>();
+        game.Tap("Bid");
+        game.WaitUntil(() => Leads(auction), description: "my bid at the top");
+        return (auctionId, otherId, auction);
+    }
 
     internal static BiddingGamePageView OpenAuctionHouse(GameDriver game)
     {

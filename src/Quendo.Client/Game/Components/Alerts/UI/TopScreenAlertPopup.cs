@@ -7,6 +7,12 @@ namespace Quendo.QRV.Components.Alerts.UI;
 public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 {
     private const int MINIMAL_DURATION_IN_MS = 2000;
+
+    /// <summary>
+    /// How long from its first showing the bar lets taps through: it slides in for half a second, and a press made as
+    /// it came or just after was meant for the button that it slid over, such as the top bar's store.
+    /// </summary>
+    private const int ArrivalGraceMs = 1000;
     private const float BarHeight = 50;
     private const float SmearHeight = 8;
 
@@ -16,6 +22,8 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
     private readonly HintCover _cover = new();
     private EngineStopwatch? _timeOnScreenStopwatch;
     private bool _allowDismiss;
+    private bool _assetsReady;
+    private EngineStopwatch? _inPlaceStopwatch;
 
     public TopScreenAlertPopup(string name)
         : base(name, null, enableClose: false)
@@ -33,11 +41,14 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
         );
         _backGuard.SceneObject.AddPlainButton().Clicked.AddListener(RequestClose);
 
-        // Until it is ready the bar is all but clear, and a tap there was meant for what the player sees under it.
-        var touches = this.GetCanvasGroup();
-        touches.BlocksTouches = false;
-        OnReady(() => touches.BlocksTouches = true);
+        // Until it is ready and has stood in place a moment, the bar is all but clear or just arriving, and a tap
+        // there was meant for what the player sees under it.
+        this.GetCanvasGroup().BlocksTouches = false;
+        OnReady(() => _assetsReady = true);
     }
+
+    /// <summary>Whether a tap on the bar is the bar's, not meant for what it slid over.</summary>
+    public bool TakesTaps => this.GetCanvasGroup().BlocksTouches;
 
     public override bool AllowDismiss => _allowDismiss;
 
@@ -69,7 +80,8 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
         _cover.Apply(this, isCovered: byPanel);
     }
 
-    public virtual void OnScreen() => _timeOnScreenStopwatch = EngineStopwatch.StartNew();
+    public virtual void OnScreen() =>
+        (_timeOnScreenStopwatch, _inPlaceStopwatch) = (EngineStopwatch.StartNew(), EngineStopwatch.StartNew());
 
     /// <summary>The green strip that names the news at the bar's reading start, where it reaches past the edge.</summary>
     protected static TitleView CreateTitle(string name, string text)
@@ -134,6 +146,12 @@ public class TopScreenAlertPopup : Popup, IScreenHandler, IUpdateHandler
 
     public void Update()
     {
+        if (_assetsReady && _inPlaceStopwatch?.ElapsedMilliseconds > ArrivalGraceMs)
+        {
+            _inPlaceStopwatch = null;
+            this.GetCanvasGroup().BlocksTouches = true;
+        }
+
         if (_timeOnScreenStopwatch?.ElapsedMilliseconds > MINIMAL_DURATION_IN_MS)
         {
             _timeOnScreenStopwatch = null;
