@@ -1,5 +1,6 @@
 using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Budget.UI;
+using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Game.UI;
 using Quendo.QRV.Components.Syndicate.UI;
@@ -147,6 +148,14 @@ public static class TournamentJourneys
         game.WaitFor("Starts in");
         game.WaitUntil(() => TycoonHelper.MyTycoon.TournamentsInfo?.Registered.Count == 1, description: "the sign-up");
         game.Screenshot("scheduled-tournament-registered");
+
+        // The calendar's row says that he is signed up, as the HUD does, and counts down to the close.
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(TycoonHelper.MyTycoon.Id));
+        var row = game.WaitFor<FutureTournamentRegistrationCellView>();
+        Assert.Equal(Strings.Instance["DASHBOARD_NEXT_MATCH_REGISTERING_STR"], row.DescriptionText);
+        game.Screenshot("scheduled-tournament-calendar");
+        game.Back();
+        game.WaitUntilGone<CalendarGamePageView>();
 
         // At the close the page says that the draw is on, and gives way to the tournament once it has been drawn.
         var end = TycoonHelper.MyTycoon.TournamentsInfo!.Registered.Single().RegistrationEndTime;
