@@ -115,6 +115,34 @@ public sealed class CrimeTests : ServerTest
         Assert.Equal(1, Server.Edit(world => world.PlayerClub.Items[SprayCan]));
     }
 
+    /// <summary>A tool takes off the levels that its card promises, down to the first level and no further.</summary>
+    [Theory]
+    [InlineData(SprayCan, 7, 6)]
+    [InlineData(2032, 7, 4)]
+    [InlineData(2046, 7, 3)]
+    [InlineData(2046, 3, 1)]
+    public void A_wrecked_facility_works_as_many_levels_lower_as_its_tools_card_says(int tool, int level, int wrecked)
+    {
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Items[tool] = 1;
+            world.GetClub(_rivalId).Facilities[FacilityType.Stadium].Level = level;
+        });
+        Roll(below: 1);
+        Do(
+            $"GET /facility/attack?tycoon_id={_rivalId}&facility_type_id={Stadium}&item_type_id={tool}&confirmation=false"
+        );
+
+        var stadium = Do($"GET /tycoon_data?tycoon_id={_rivalId}&ty_version=0")
+            .List("seltyd.fltst.fltitm")
+            .Single(facility => facility.Number("flttp") == Stadium);
+        var promised = ItemTable.All.Single(item => item.Id == tool).Value;
+        Assert.Equal(
+            (true, (long)wrecked, (long)level, (long)promised),
+            (stadium.Flag("atac"), stadium.Number("lv"), stadium.Number("actlv"), stadium.Number("atacfltd.vdlztp.mls"))
+        );
+    }
+
     [Fact]
     public void A_persons_city_is_wrecked_and_built_for_his_visitors_as_time_has_left_it_while_he_was_away()
     {

@@ -25,8 +25,15 @@ public enum FacilityType
     Builders = 23,
 }
 
-/// <summary>What vandals did to a facility, which works one level lower until the repair ends.</summary>
-public sealed record Damage(string AttackerId, int ItemId, long EndTime);
+/// <summary>
+/// What vandals did to a facility, which works as many levels lower as their tool takes off until the repair ends.
+/// </summary>
+public sealed record Damage(string AttackerId, int ItemId, long EndTime)
+{
+    /// <summary>The levels that the tool takes off, as its card promises; one for a tool that the catalogue lacks.</summary>
+    internal int LevelsLost =>
+        ItemTable.All.FirstOrDefault(item => item.Id == ItemId && item.Category == ItemCategory.Vandalize)?.Value ?? 1;
+}
 
 /// <summary>One facility of a club's city.</summary>
 public sealed class Facility
@@ -63,7 +70,7 @@ public sealed class Facility
 
     internal int TargetLevel => IsUpgrading ? Level + 1 : Level;
 
-    internal int WorkingLevel => Damage is null ? Level : Math.Max(1, Level - 1);
+    internal int WorkingLevel => Damage is null ? Level : Math.Max(1, Level - Damage.LevelsLost);
 
     internal long BusyUntil => Damage?.EndTime ?? UpgradeEndTime;
 }

@@ -173,7 +173,7 @@ internal static class FacilityJson
             ["lv"] = club.Facilities[type].Level,
             ["itmtp"] = damage.ItemId,
             ["rcvry"] = FacilityRules.RepairQuote(world, club, club.Facilities[type], damage, isOwn),
-            ["vdlztp"] = new WireObject { ["mls"] = 1, ["etm"] = damage.EndTime },
+            ["vdlztp"] = new WireObject { ["mls"] = damage.LevelsLost, ["etm"] = damage.EndTime },
             ["tysum"] = TycoonJson.Summary(world.PeekClub(damage.AttackerId)),
         };
 }
