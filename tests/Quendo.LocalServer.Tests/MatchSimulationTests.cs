@@ -120,6 +120,37 @@ public sealed class MatchSimulationTests
         Assert.InRange(done, deed is null ? 0 : rounds * 9 / 10, deed is null ? 0 : rounds);
     }
 
+    /// <summary>
+    /// A starter in hospital with a serious injury sits the match out, and the reserve who suits his place best plays
+    /// it; one slightly hurt plays, weakened. The line-up that the manager chose stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    public void A_starter_seriously_hurt_before_kick_off_sits_the_match_out(int injury, bool plays)
+    {
+        var (home, away) = (Team(4), Team(4));
+        var chosen = home.Lineup.PlayerIds.ToArray();
+        var striker = new MatchSide(home).Strength.Starters.MaxBy(starter => starter.Player[Stat.Shooting]);
+        var fitStrength = new MatchSide(home).Strength.Overall;
+        striker.Player.Injury = new Injury(injury, _world.Now, _world.After(TimeSpan.FromHours(8)), away.Id);
+
+        var match = new MatchSimulation(_world.Dice, home, away).Play();
+        var starters = match.Home.Appearances.Take(Lineup.Size).ToList();
+        Assert.Equal(plays, starters.Any(appearance => appearance.Player == striker.Player));
+        Assert.Equal(plays, match.Home.Appearances.Any(appearance => appearance.Player == striker.Player));
+        Assert.Equal(Lineup.Size, starters.Select(appearance => appearance.Player.Id).Distinct().Count());
+        Assert.All(
+            starters,
+            appearance => Assert.True(appearance.Player == striker.Player || appearance.Player.Injury is null)
+        );
+        Assert.Contains(starters, appearance => appearance.Position == striker.Position);
+        Assert.True(match.Home.Strength.Overall < fitStrength || !plays);
+        Assert.Equal(chosen, home.Lineup.PlayerIds);
+    }
+
     private static IEnumerable<MatchEvent> Events(MatchSide side) =>
         side.Appearances.SelectMany(player => player.Events);
 

@@ -59,7 +59,12 @@ internal sealed class MatchSide
             ? []
             : club.Players.Where(player => player.BribedFor.Contains(matchKey)).Select(player => player.Id).ToHashSet();
         Barred = competition is null ? [] : Suspensions.Barred(club, competition);
-        Strength = new TeamStrength(club, TrainingRules.Percents(club), bribed, Suspensions.AsPlayed(club, Barred));
+        Strength = new TeamStrength(
+            club,
+            TrainingRules.Percents(club),
+            bribed,
+            Suspensions.AsPlayed(club, new HashSet<string>(Barred.Concat(InHospital(club))))
+        );
         Facts = TacticsJson.Facts(club, Strength);
         Appearances =
         [
@@ -90,6 +95,17 @@ internal sealed class MatchSide
     public int PassCompletion { get; set; }
 
     public List<Appearance> OnPitch => Appearances.FindAll(appearance => appearance.IsPlaying);
+
+    /// <summary>
+    /// The ids of the club's players whom a serious injury keeps in hospital: a starter among them sits the match out,
+    /// as one hurt that badly during a match leaves it. One slightly hurt plays, weakened by his injury.
+    /// </summary>
+    public static IEnumerable<string> InHospital(Club club) =>
+        club
+            .Players.Where(player =>
+                player.Injury is { } injury && PlayerTable.GetInjury(injury.Id).Severity == Severity.Serious
+            )
+            .Select(player => player.Id);
 
     /// <summary>The bribe for this match; one from a save that named no match is taken for it, or else a plain one.</summary>
     private static Bribe BribeOf(Player player, string matchKey) =>
