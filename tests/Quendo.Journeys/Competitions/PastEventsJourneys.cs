@@ -135,6 +135,8 @@ public static class PastEventsJourneys
         Assert.Equal(InGameEventCategory.Bribe, page.SelectedTab);
         Assert.True(page.GetTab(InGameEventCategory.Players).ShowsUnread);
         Assert.True(page.GetTab(InGameEventCategory.Team).ShowsUnread);
+        // Under the briber's name, the player who refused him is said to have refused the bribe, not "their" money.
+        game.WaitFor("turned the bribe down.");
         game.Screenshot("past-events-opened-on-bribes");
         game.WaitUntil(() => !Unread(game).Contains((int)InGameEventType.BRIBE_REJECTED));
         Assert.Contains((int)InGameEventType.INJURY_RECOVER, Unread(game));
