@@ -221,6 +221,47 @@ public sealed class CareTests : ServerTest
     }
 
     /// <summary>
+    /// A person whom a friend bought out of prison finds in his log who freed him, as after a breakout; a bribe that
+    /// he tries once he is free is refused in words said to him, not of him.
+    /// </summary>
+    [Fact]
+    public void A_prisoner_bought_out_by_a_friend_is_told_who_freed_him()
+    {
+        var person = Server.Edit(world =>
+        {
+            var me = world.PlayerClub;
+            var club = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"), facilityLevel: 3);
+            club.FriendIds.Add(me.Id);
+            me.FriendIds.Add(club.Id);
+            me.Gold = 500;
+            world.Jail(club, world.GetClub(me.RivalIds[0]), TimeSpan.FromHours(2));
+            return club.Id;
+        });
+
+        Do($"GET /prison/speed_release?tycoon_id={person}&selected_tycoon_id={MyId}&use_credits=true");
+        var told = Server.Edit(world =>
+            world
+                .GetClub(person)
+                .PastEvents.Events.Select(evnt => evnt.GetRawText())
+                .Where(evnt => evnt.Contains("\"evnttp\":11"))
+                .ToList()
+        );
+        var line = Assert.Single(told);
+        Assert.Contains($"\"tyid\":\"{MyId}\"", line);
+        Assert.Contains("\"rslt\":true", line);
+
+        Server.Edit(world =>
+            world.Jail(world.PlayerClub, world.GetClub(world.PlayerClub.RivalIds[0]), TimeSpan.FromHours(1))
+        );
+        Do($"GET /prison/speed_release?tycoon_id={MyId}&selected_tycoon_id={MyId}&use_credits=true");
+        Assert.Equal(
+            "You are free already.",
+            AssertRefused(0, $"GET /prison/speed_release?tycoon_id={MyId}&selected_tycoon_id={MyId}&use_credits=true")
+                .Text("msg")
+        );
+    }
+
+    /// <summary>
     /// A term given a few minutes ago, or lengthened since, asked no more than its price then: a higher price is one
     /// that no page showed, and it is refused with today's, nothing taken, as from a term an hour old.
     /// </summary>

@@ -78,7 +78,7 @@ internal static class PrisonRules
     /// </param>
     public static void Release(World world, Club caller, Club prisoner, Club prison, bool withGold, int? agreed = null)
     {
-        var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
+        var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld(caller, prisoner);
         world.MarkChanged(prisoner);
         GameError.ThrowIf(
             prisoner != caller && !Shows(prison, prisoner),
@@ -94,6 +94,12 @@ internal static class PrisonRules
         {
             caller.PayGold(AgreedCost(world, jail, agreed));
             prisoner.Jail = null;
+            if (prisoner != caller)
+            {
+                // The friend who paid the guard got him out, and his log says who.
+                PastEventRules.Record(prisoner, PastEventJson.BreakOut(caller, escaped: true, world.Now));
+            }
+
             return;
         }
 
@@ -126,7 +132,7 @@ internal static class PrisonRules
         );
         GameError.ThrowIf(item is null, ErrorCode.Unknown, "That item does not shorten a term.");
         GameError.ThrowIf(caller.Items.GetValueOrDefault(itemId) < 1, ErrorCode.Unknown, "You have none of those.");
-        var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld();
+        var jail = prisoner.IsJailed(world) ? prisoner.Jail! : throw NotHeld(caller, prisoner);
         world.MarkChanged(prisoner);
         caller.Items[itemId]--;
         PastEventRules.Record(prisoner, PastEventJson.TermCut(caller, itemId, world.Now));
@@ -217,5 +223,6 @@ internal static class PrisonRules
         return agreed ?? gold;
     }
 
-    private static GameError NotHeld() => new(ErrorCode.Unknown, "That prisoner is free already.");
+    private static GameError NotHeld(Club caller, Club prisoner) =>
+        new(ErrorCode.Unknown, prisoner == caller ? "You are free already." : "That prisoner is free already.");
 }
