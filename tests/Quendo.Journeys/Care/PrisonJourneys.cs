@@ -170,6 +170,59 @@ public static class PrisonJourneys
     }
 
     /// <summary>
+    /// The popup that says he was caught follows his term as the server tells it: a friend's failed breakout lengthens
+    /// the countdown and raises the guard's price on it, and it goes once a friend has bought him out.
+    /// </summary>
+    [Journey]
+    public static void The_busted_popup_follows_the_term_and_goes_once_a_friend_frees_him(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(1));
+            }
+        );
+        var me = TycoonHelper.MyTycoon;
+        var (term, price) = (me.PrisonTime, me.OutOfPrisonCost);
+        var popup = new InPrisonPopup("InPrisonPopup", me, new VandalizeData { PrisonTime = me.PrisonTime });
+        UIHelper.PushForm(popup, animated: true);
+        game.WaitFor<InPrisonPopup>();
+        string? Asked() => (popup.Buttons[1] as UIStretchableButton)?.Text;
+        Assert.Equal($"{price}", Asked());
+
+        void Refresh() =>
+            QuendoContext.Context.Invoke(
+                game,
+                new RefreshTycoonDataEventArgs(me.Id, fullRefresh: true, isBlocking: false)
+            );
+        var later = game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Jail!.ReleaseTime += (long)TimeSpan.FromMinutes(30).TotalMilliseconds;
+            world.MarkChanged(club);
+            return club.Jail.ReleaseTime;
+        });
+        Refresh();
+        game.WaitUntil(() => TycoonHelper.MyTycoon.PrisonTime == later, description: "the longer term");
+        var higher = TycoonHelper.MyTycoon.OutOfPrisonCost;
+        Assert.True(higher > price, $"{price} gold, then {higher}");
+        game.WaitUntil(() => Asked() == $"{higher}", description: "the guard's new price on the popup");
+        Assert.True(later > term);
+        game.Screenshot("prison-busted-term-lengthened");
+
+        game.Server.Edit(world =>
+        {
+            world.PlayerClub.Jail = null;
+            world.MarkChanged(world.PlayerClub);
+        });
+        Refresh();
+        game.WaitUntilGone<InPrisonPopup>();
+        Assert.False(TycoonHelper.MyTycoon.IsServingTime);
+        game.Screenshot("prison-busted-freed");
+    }
+
+    /// <summary>
     /// The guard's price falls a gold every few minutes: a page left open a while asks more than the moment's price, and
     /// the guard takes the price that the player agreed to there, no other.
     /// </summary>

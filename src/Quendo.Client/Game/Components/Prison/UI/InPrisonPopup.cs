@@ -1,7 +1,11 @@
 namespace Quendo.QRV.Components.Prison.UI;
 
-/// <summary>Tells the player that his crime got him caught: the countdown to his release and the ways out.</summary>
-public sealed class InPrisonPopup : Popup, IScreenHandler
+/// <summary>
+/// Tells the player that his crime got him caught: the countdown to his release and the ways out. It follows his term
+/// as the server tells it: a failed breakout's longer term and its guard's price show at once, and it goes once a
+/// friend has freed him or the term is served.
+/// </summary>
+public sealed class InPrisonPopup : Popup, IScreenHandler, IUpdateHandler
 {
     private const int ShareIndex = 0;
     private const int BribeIndex = 1;
@@ -24,6 +28,9 @@ public sealed class InPrisonPopup : Popup, IScreenHandler
     private readonly UILabel _askHelpLbl;
     private readonly Tycoon _myTycoon;
     private readonly IAttackData _attackData;
+    private long _shownPrisonTime;
+    private bool _sawTerm;
+    private bool _isLeaving;
 
     public InPrisonPopup(string name, Tycoon myTycoon, IAttackData attackData)
         : base(name, Assets.PopupBg, enableClose: true, addBehindContainer: false)
@@ -47,6 +54,7 @@ public sealed class InPrisonPopup : Popup, IScreenHandler
             }
         );
         _prisonTickingTitle.Update(attackData.PrisonTime);
+        _shownPrisonTime = attackData.PrisonTime;
         _bribeLbl = Add(CreateLabel("BribeLbl", "ATTACK_PRISON_POPUP_BRIBE_STR", UIDefaults.TEXT_SIZE_SMALL));
         _askHelpLbl = Add(CreateLabel("AskHelp", "ATTACK_PRISON_POPUP_BREAKOUT_STR", UIDefaults.TEXT_SIZE_SMALL));
         SetButtons([
@@ -63,6 +71,39 @@ public sealed class InPrisonPopup : Popup, IScreenHandler
     }
 
     void IScreenHandler.OnScreen() => Context.AudioComponent.PlaySFX(AudioEnum.go_to_prison);
+
+    /// <summary>
+    /// Follows the player's own term: the popup opens before his club's data tells of the arrest, so it waits to see
+    /// him serving before a free player closes it.
+    /// </summary>
+    void IUpdateHandler.Update()
+    {
+        if (_isLeaving || TycoonHelper.Me() is not { } me)
+        {
+            return;
+        }
+
+        if (me.IsServingTime)
+        {
+            _sawTerm = true;
+            if (me.PrisonTime != _shownPrisonTime)
+            {
+                Log.Info("Prison term changed");
+                _shownPrisonTime = me.PrisonTime;
+                _prisonTickingTitle.Update(me.PrisonTime);
+                if (Buttons.ElementAtOrDefault(BribeIndex) is UIStretchableButton bribe)
+                {
+                    bribe.Text = me.OutOfPrisonCost.ToString(CultureInfo.InvariantCulture);
+                }
+            }
+        }
+        else if (_sawTerm || Context.CurrentServerTime >= _shownPrisonTime)
+        {
+            Log.Info("Out of prison: closing");
+            _isLeaving = true;
+            Context.ScreenManager.PopForm(this, animated: true);
+        }
+    }
 
     protected override void OnPopupButtonClick(object sender, int index)
     {
