@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class MatchSimulationTests
@@ -149,6 +151,8 @@ public sealed class MatchSimulationTests
         Assert.Contains(starters, appearance => appearance.Position == striker.Position);
         Assert.True(match.Home.Strength.Overall < fitStrength || !plays);
         Assert.Equal(chosen, home.Lineup.PlayerIds);
+        // The facts count him among the hurt of the chosen eleven, whether he played or sat it out.
+        Assert.Equal(1, Convert.ToInt32(match.Home.Facts["plinj"], CultureInfo.InvariantCulture));
     }
 
     private static IEnumerable<MatchEvent> Events(MatchSide side) =>

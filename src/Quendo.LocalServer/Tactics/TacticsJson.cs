@@ -77,7 +77,8 @@ internal static class TacticsJson
             ["avglv"] = team.AverageLevel,
             ["avgql"] = (int)Math.Round(team.Starters.Average(starter => starter.Player.Quality)),
             ["isbal"] = team.IsBalanced,
-            ["plinj"] = team.Starters.Count(starter => starter.Player.Injury is not null),
+            // The hurt among the eleven that the manager chose, whether they play weakened or sit the match out.
+            ["plinj"] = club.Lineup.Fielded(club).Count(starter => starter.Player.Injury is not null),
             ["plnpos"] = team.Starters.Count(starter => starter.Player.Position != starter.Position),
         };
 
