@@ -176,13 +176,7 @@ public static class PrisonJourneys
     [Journey]
     public static void The_busted_popup_follows_the_term_and_goes_once_a_friend_frees_him(GameDriver game)
     {
-        game.StartWithRichClub(
-            (world, club) =>
-            {
-                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
-                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(1));
-            }
-        );
+        StartInPrison(game, TimeSpan.FromHours(1));
         var me = TycoonHelper.MyTycoon;
         var (term, price) = (me.PrisonTime, me.OutOfPrisonCost);
         var popup = new InPrisonPopup("InPrisonPopup", me, new VandalizeData { PrisonTime = me.PrisonTime });
@@ -229,13 +223,7 @@ public static class PrisonJourneys
     [Journey]
     public static void A_guard_bribed_from_a_page_left_open_takes_the_price_that_it_asked(GameDriver game)
     {
-        game.StartWithRichClub(
-            (world, club) =>
-            {
-                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
-                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), TimeSpan.FromHours(2));
-            }
-        );
+        StartInPrison(game, TimeSpan.FromHours(2));
         var page = OpenPrison(game);
         var shown = page.SelectedPrisoner!.OutOfPrisonCost;
         game.Skip(TimeSpan.FromMinutes(10));
@@ -347,6 +335,16 @@ public static class PrisonJourneys
         game.WaitFor(Strings.Instance["PRISON_FRIEND_HELD_HERE_STR"]);
         game.Screenshot("prison-friend-held-here");
     }
+
+    /// <summary>A rich club whose manager serves a term in a rival's prison, with no arrest of a friend to come.</summary>
+    private static void StartInPrison(GameDriver game, TimeSpan term) =>
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.NextArrestTime = world.After(TimeSpan.FromDays(30));
+                LocalServer.Scenarios.Jail(world, club, world.GetClub(club.RivalIds[0]), term);
+            }
+        );
 
     private static PrisonGamePageView OpenPrison(GameDriver game)
     {
