@@ -248,6 +248,25 @@ public sealed class GuidedHintTests : GameScreenTest
         AssertFree();
     }
 
+    /// <summary>
+    /// The quest bar's tip, shown over the city, goes with the city when a page opens over it, as the daily challenge's
+    /// does from the quest bar: the page slides the bar away, and the balloon would lie over the page's cards.
+    /// </summary>
+    [Fact]
+    public void A_tip_on_the_huds_quest_bar_closes_when_a_page_opens_over_the_city()
+    {
+        var bar = Game.GameForm!.Add(new HudTarget());
+        bar.SetFrame(20, 400, 60, 60);
+        Send(Hint(ActionTrackingType.KEEP_COMPLETING_QUESTS));
+        Run(2);
+        Assert.IsType<ActionTrackingPopup>(TopForm);
+        Assert.Equal(1, bar.Searches);
+
+        Open(new TargetPage());
+        Run(2);
+        Assert.IsNotType<ActionTrackingPopup>(TopForm);
+    }
+
     [Fact]
     public void A_balloon_that_a_tap_closes_closes_on_the_back_key()
     {
@@ -314,6 +333,27 @@ public sealed class GuidedHintTests : GameScreenTest
     {
         Host.Click(view.SceneObject);
         Settle();
+    }
+
+    /// <summary>A control of the HUD that answers for the quest bar's first button.</summary>
+    private sealed class HudTarget : UIView, ITargetSource
+    {
+        private readonly UIButton _button;
+
+        public HudTarget()
+            : base("HudQuests") => _button = Add(new UIButton("Quest", Assets.CloseButtonAsset));
+
+        public int Searches { get; private set; }
+
+        public void TargetSearch(TargetSearchContext context)
+        {
+            if (context.Target == ActionTrackingTarget.QuestBtn1)
+            {
+                Searches++;
+                _button.SetFrame(0, 0, Width, Height);
+                context.View = _button;
+            }
+        }
     }
 
     private sealed class TargetPage : GamePageView, ITargetSource

@@ -226,6 +226,26 @@ public static class QuestJourneys
         game.Hear("Word gets around");
     }
 
+    /// <summary>
+    /// The guide's farewell points at the quest bar; the daily challenge, opened from that bar, slides it away, and the
+    /// farewell goes with it rather than lie over the challenge's task cards.
+    /// </summary>
+    [Journey]
+    public static void The_guides_farewell_goes_when_the_daily_challenge_opens_over_the_city(GameDriver game)
+    {
+        CollectTheLastFirstQuest(game);
+        game.TapThrough<ChestAnimationGamePage>();
+        game.FollowLead();
+        game.WaitFor("Word gets around");
+        game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        game.Screenshot("farewell-over-the-city");
+
+        game.Tap<QuestButton>(button => button.DailyChallenge is not null);
+        game.WaitFor<DailyChallengeGamePageView>();
+        game.WaitUntilGone<ActionTrackingPopup>();
+        game.Screenshot("farewell-gone-from-the-daily-challenge");
+    }
+
     /// <summary>A quest opened at once, before the guide's words heed a click, hides the guide until it closes.</summary>
     [Journey]
     public static void The_guide_keeps_out_of_sight_under_a_quest_opened_over_him(GameDriver game)

@@ -221,11 +221,14 @@ public sealed partial class ActionTrackingHandler
 
     /// <summary>
     /// Closes a hint whose click is not forced once the screen that holds its target goes: another page opens over
-    /// that page, the page closes, or the popup that holds the target closes. The finger would point at nothing.
+    /// that page, the page closes, or the popup that holds the target closes. The finger would point at nothing. A
+    /// target on the HUD, such as the quest bar, belongs to the page that it was shown over: a page opened over that
+    /// page slides the HUD away or covers it.
     /// </summary>
     private static void CloseWithScreenOf(Form popup, UIView target)
     {
-        var (page, form) = (GamePageView.Holding(target), target.GetParentForm());
+        var form = target.GetParentForm();
+        var page = GamePageView.Holding(target) ?? (form is Popup ? null : Game.TopGamePageView);
         var watch = new EventSubscriptions();
         popup.Disposed += watch.Dispose;
         if (page is not null)
