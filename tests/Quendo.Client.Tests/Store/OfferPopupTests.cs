@@ -191,6 +191,44 @@ public sealed class OfferPopupTests : ScreenTest
         Assert.Equal(opened, stores.Count(store => store is { Tab: IAPTab.Gold, Source: "promo" }));
     }
 
+    /// <summary>The sale's amount and the line under it, however long in the player's language, stop short of its case.</summary>
+    [Theory]
+    [InlineData("more gold in every pack")]
+    [InlineData("di oro in più in ogni pacchetto")]
+    public void A_promotion_s_amount_and_its_line_keep_off_its_case(string subtitle)
+    {
+        LogIn();
+        var popup = new PromotionAlertPopup("PromotionAlertPopup");
+        popup.Update(
+            new PromotionAlert
+            {
+                PromotionType = PromotionType.GOLD_SALE,
+                Title = "Gold rush weekend",
+                AmountLabel = "+50%",
+                Subtitle = subtitle,
+                ButtonLabel = "Get gold",
+                PromoEndTime = Now + 60_000,
+            }
+        );
+        UIHelper.PushForm(popup, animated: false);
+        Settle();
+
+        var picture = (UIImage)Child(popup, "Promo");
+        var size = picture.SpriteOriginalSize;
+        Assert.True(size.X > 0 && size.Y > 0);
+        var drawnWidth = Math.Min(picture.Width, picture.Height * size.X / size.Y);
+        // The spare room of a picture drawn narrower than its frame goes by its pivot.
+        var caseLeft = picture.Left + ((picture.Width - drawnWidth) * picture.ImageObj.Transform.Pivot.X);
+        Assert.All(
+            new[] { "Amount", "Subtitle" },
+            name =>
+                Assert.True(
+                    Child(popup, name).Right <= caseLeft,
+                    $"{name} reaches {Child(popup, name).Right} past {caseLeft}"
+                )
+        );
+    }
+
     [Fact]
     public void An_offer_without_rewards_shows_no_empty_row_in_its_popup_or_its_cell()
     {

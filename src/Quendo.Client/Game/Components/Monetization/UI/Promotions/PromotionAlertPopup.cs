@@ -120,12 +120,14 @@ public sealed class PromotionAlertPopup : Popup, IUpdateHandler
             Width - TitleInset.ScaleHiDpi(),
             TitleHeight.ScaleHiDpi()
         );
-        // The amount may be shrunk to keep it off the picture, which is drawn narrower than its frame.
-        var pictureLeft = pictureMiddle - (DrawnWidth(_promoImg) / 2);
+        // The amount and the line under it may be shrunk to keep them off the picture, which is drawn narrower than
+        // its frame: a longer line ("di oro in più in ogni pacchetto") would run onto the case.
+        var room = DrawnLeft(_promoImg) - AmountGap.ScaleHiDpi() - left;
         var amount = AmountSize.ScaleHiDpi();
-        _amountLbl.Size = amount with { X = Math.Min(amount.X, pictureLeft - AmountGap.ScaleHiDpi() - left) };
+        _amountLbl.Size = amount with { X = Math.Min(amount.X, room) };
         _amountLbl.LocalPosition = new Vector2(left, _titleLbl.Bottom - _amountLbl.Height);
-        _subtitleLbl.Size = SubtitleSize.ScaleHiDpi();
+        var subtitle = SubtitleSize.ScaleHiDpi();
+        _subtitleLbl.Size = subtitle with { X = Math.Min(subtitle.X, room) };
         _subtitleLbl.LocalPosition = new Vector2(left, _amountLbl.Bottom - _subtitleLbl.Height);
 
         _timerTitle.Size = CountdownSize.ScaleHiDpi();
@@ -142,10 +144,14 @@ public sealed class PromotionAlertPopup : Popup, IUpdateHandler
         }
     }
 
-    private static float DrawnWidth(UIImage image) =>
-        image.SpriteOriginalSize is { X: > 0, Y: > 0 } size
+    /// <summary>Where a picture drawn narrower than its frame begins: its pivot decides where the spare room goes.</summary>
+    private static float DrawnLeft(UIImage image)
+    {
+        var drawn = image.SpriteOriginalSize is { X: > 0, Y: > 0 } size
             ? Math.Min(image.Width, image.Height * size.X / size.Y)
             : image.Width;
+        return image.Left + ((image.Width - drawn) * image.ImageObj.Transform.Pivot.X);
+    }
 
     private static UILabel CreateHeadline(string name, int fontSize)
     {
