@@ -233,11 +233,7 @@ public static class QuestJourneys
     [Journey]
     public static void The_guides_farewell_goes_when_the_daily_challenge_opens_over_the_city(GameDriver game)
     {
-        CollectTheLastFirstQuest(game);
-        game.TapThrough<ChestAnimationGamePage>();
-        game.FollowLead();
-        game.WaitFor("Word gets around");
-        game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        WaitForTheFarewell(game);
         game.Screenshot("farewell-over-the-city");
 
         game.Tap<QuestButton>(button => button.DailyChallenge is not null);
@@ -250,12 +246,7 @@ public static class QuestJourneys
     [Journey]
     public static void The_guide_keeps_out_of_sight_under_a_quest_opened_over_him(GameDriver game)
     {
-        CollectTheLastFirstQuest(game);
-        game.TapThrough<ChestAnimationGamePage>();
-        game.FollowLead();
-
-        game.WaitFor("Word gets around");
-        var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+        var guide = WaitForTheFarewell(game);
         var finger = game.WaitFor<PointerImageView>();
         game.Host.Click(game.Views<QuestButton>().First(button => button.Quest is not null).SceneObject);
         var quest = game.WaitFor<QuestPopup>(popup => popup.IsReady && !UIHelper.IsBlockingClicks());
@@ -432,6 +423,16 @@ public static class QuestJourneys
     /// Takes the last first quest, follows its guide along the level road to the level's reward and back, and collects
     /// the quest once it is complete: its bag comes next.
     /// </summary>
+    /// <summary>Plays the first quests to their end, up to the guide's farewell at the quest bar, ready for a click.</summary>
+    private static ActionTrackingPopup WaitForTheFarewell(GameDriver game)
+    {
+        CollectTheLastFirstQuest(game);
+        game.TapThrough<ChestAnimationGamePage>();
+        game.FollowLead();
+        game.WaitFor("Word gets around");
+        return game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady && !UIHelper.IsBlockingClicks());
+    }
+
     private static void CollectTheLastFirstQuest(GameDriver game, string? levelShot = null, string? rewardShot = null)
     {
         AcceptTheLastFirstQuest(game);
