@@ -84,8 +84,10 @@ public sealed class SocialMessageAlertPopup : TopScreenAlertPopup
         Place(_tycoonImg, gutter);
         _emblemCtrl.UpdateSizeByWidth(EmblemWidth.ScaleHiDpi());
         Place(_emblemCtrl, gutter);
-        var right = _tycoonImg.Active ? _tycoonImg.Right : _emblemCtrl.Right;
-        _infoLbl.Size = new Vector2(Width - right - (2 * gutter), Height - gutter);
-        Place(_infoLbl, right + gutter);
+        // Distances from the reading start, so that the line takes the rest of the bar on either side.
+        var picture = _tycoonImg.Active ? _tycoonImg.Width : _emblemCtrl.Width;
+        var start = gutter + picture + gutter;
+        _infoLbl.Size = new Vector2(Width - start - gutter, Height - gutter);
+        Place(_infoLbl, start);
     }
 }
