@@ -27,13 +27,7 @@ public sealed class SocialMessageAlertTests : ScreenTest
         {
             TycoonHelper.MeData()!.FriendsData = new FriendsData(
                 [new FriendData("juno", FriendType.IN_GAME, inPrison: false, canSendGift: true)],
-                [
-                    new TycoonSummary
-                    {
-                        Id = "juno",
-                        FullName = "Juno Pell",
-                    },
-                ]
+                [new TycoonSummary { Id = "juno", FullName = "Juno Pell" }]
             );
             var bar = new SocialMessageAlertPopup("SocialMessageAlert");
             Assert.True(
