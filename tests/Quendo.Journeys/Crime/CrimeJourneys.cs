@@ -130,7 +130,7 @@ public static class CrimeJourneys
     [Journey]
     public static void A_rival_facility_is_vandalised(GameDriver game)
     {
-        var rivalId = StartWithTools(game, (SprayCan, 2));
+        var rivalId = StartWithTools(game, (SprayCan, 3));
         game.Visit(rivalId);
         var stadium = game.City.TycoonData!.FacilitiesData.GetFacility(FacilityType.TACTICS)!;
         var chance = TycoonHelper.GetAttackProbability(stadium);
@@ -147,14 +147,25 @@ public static class CrimeJourneys
         var damage = game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Stadium].Damage);
         Assert.NotNull(damage);
 
+        // A miss spends the can and raises the heat; its red stamp is all that it shows, and the building stands.
         game.Run(3);
         var training = game.City.TycoonData!.FacilitiesData.GetFacility(FacilityType.TRAINING)!;
+        var odds = TycoonHelper.GetAttackProbability(training);
+        RollNext(game, roll => roll >= odds && roll < Caught(odds));
+        DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TRAINING));
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.WaitUntil(() => TycoonHelper.MyTycoon.NotorietyLevel == 2, description: "a second crime’s heat");
+        game.WaitFor<ResultBannerView>();
+        game.Screenshot("crime-vandalism-missed", settleSeconds: 0.15);
+        Assert.Null(game.Server.Edit(world => world.GetClub(rivalId).Facilities[ServerFacility.Training].Damage));
+
+        game.Run(3);
         RollNext(game, roll => roll >= Caught(TycoonHelper.GetAttackProbability(training)));
         DropItem(game, "Vandalize", SprayCan, game.Facility(FacilityType.TRAINING));
         game.Skip(TimeSpan.FromSeconds(4));
         game.WaitFor<InPrisonPopup>();
         game.Screenshot("crime-vandalism-busted");
-        AssertTerm(game, tier: 1, heatBefore: 1);
+        AssertTerm(game, tier: 1, heatBefore: 2);
 
         game.Server.Edit(world => world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human).Jail = null);
         game.Skip(TimeSpan.FromMilliseconds(damage.EndTime - Context.CurrentServerTime + 1000));
