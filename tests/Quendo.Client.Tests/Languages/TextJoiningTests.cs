@@ -74,7 +74,7 @@ public sealed class TextJoiningTests : GameTest
     [InlineData("en", false, "L. Zorvander (OG) 60'")]
     [InlineData("de", false, "L. Zorvander (ET) 60'")]
     [InlineData("zh_cn", false, "L. Zorvander (乌龙) 60'")]
-    [InlineData("ar", true, "60' (عكسي) L. Zorvander")]
+    [InlineData("ar", true, "60' (في مرماه) L. Zorvander")]
     public void An_own_goal_in_a_match_summary_keeps_its_mark_apart_from_the_name(
         string language,
         bool rightToLeft,
