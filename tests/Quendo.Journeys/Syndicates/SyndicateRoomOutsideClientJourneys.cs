@@ -66,7 +66,7 @@ public static class SyndicateRoomOutsideClientJourneys
         game.Enter(Quendo.Common.Enums.FacilityType.SYNDICATE);
         var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the player in");
-        game.WaitUntil(() => Counts(page).Online == 1, description: "the player alone online");
+        game.WaitUntil(() => Shown(page)?.Online == 1, description: "the player alone online");
         var members = Counts(page).Members;
         using var outside = OutsideClient.Start();
 
@@ -84,7 +84,7 @@ public static class SyndicateRoomOutsideClientJourneys
         // A member at home and on his phone is one member online; his phone's leaving leaves him online.
         var home = LogIn(game, outside, "home", member, "home");
         AssertEntered(home.Enter(room, member));
-        game.WaitForChat(() => Counts(page).Online == 2, "the member at home to count");
+        game.WaitForChat(() => Shown(page)?.Online == 2, "the member at home to count");
         var second = LogIn(game, outside, "second", member, "phone");
         AssertEntered(second.Enter(room, member));
         game.Run(2);
@@ -220,7 +220,7 @@ public static class SyndicateRoomOutsideClientJourneys
         game.Enter(Quendo.Common.Enums.FacilityType.SYNDICATE);
         var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
         game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the founder in");
-        game.WaitUntil(() => Counts(page) == (1, 1), description: "the founder alone online");
+        game.WaitUntil(() => Shown(page) == (1, 1), description: "the founder alone online");
 
         var second = game.StartSecondPlayer(Second_member_counts_his_requests_while_the_founders_phone_comes_and_goes);
         game.WaitForOtherPlayer(() => Shown(page) == (2, 2), second, "both members online on the founder's page");
