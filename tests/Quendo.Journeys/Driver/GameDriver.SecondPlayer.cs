@@ -52,14 +52,17 @@ public sealed partial class GameDriver
     /// Lets the game's clock keep pace with the machine's meanwhile, for a wait through which no time may pass in the
     /// game, such as one while holding a lock that runs out.
     /// </param>
+    /// <param name="patience">How long to wait on the machine's clock; by default as long as a step of one takes.</param>
     internal void WaitForOtherPlayer(
         Func<bool> condition,
         SecondPlayer? second = null,
         [CallerArgumentExpression(nameof(condition))] string description = "",
-        bool atMachinePace = false
+        bool atMachinePace = false,
+        TimeSpan? patience = null
     )
     {
         var waited = Stopwatch.StartNew();
+        var bound = patience ?? OtherPlayerPatience;
         for (CheckForFaults(); !condition(); CheckForFaults())
         {
             if (second is { HasEnded: true })
@@ -68,11 +71,11 @@ public sealed partial class GameDriver
                 throw new JourneyException($"The second player ended before {description}");
             }
 
-            if (waited.Elapsed > OtherPlayerPatience)
+            if (waited.Elapsed > bound)
             {
                 // The second player's own account of where he stands says more than this one.
                 second?.Finish();
-                throw new JourneyException($"Waited {OtherPlayerPatience} in vain for {description}");
+                throw new JourneyException($"Waited {bound} in vain for {description}");
             }
 
             if (atMachinePace)

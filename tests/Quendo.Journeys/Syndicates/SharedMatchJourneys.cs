@@ -98,6 +98,12 @@ public static class SharedMatchJourneys
         Tell(game, Read, AsRead(game, report, score));
     }
 
+    /// <summary>
+    /// Longer than a syndicate match takes to be played out at the server's pace, which the live page keeps to the
+    /// whistle.
+    /// </summary>
+    private static readonly TimeSpan WholeMatch = TimeSpan.FromMinutes(5);
+
     /// <summary>Watches the live match to its final whistle at the machine's pace, and answers the last home score.</summary>
     private static string WatchLive(GameDriver game)
     {
@@ -113,7 +119,8 @@ public static class SharedMatchJourneys
                 return live.IsDisposed;
             },
             description: "the final whistle",
-            atMachinePace: true
+            atMachinePace: true,
+            patience: WholeMatch
         );
         return score;
     }
