@@ -6,7 +6,7 @@ namespace Quendo.QRV.Components.Preferences.UI;
 public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
 {
     /// <summary>One line, so that its balloon keeps within the music's own row.</summary>
-    private const string MusicCredit = "Music © Kedraline 2, game only";
+    private const string MusicCredit = "Music © Kedraline 2, in-game only";
 
     private static readonly ILog Log = LogManager.GetLogger(typeof(SettingsPopup));
 
