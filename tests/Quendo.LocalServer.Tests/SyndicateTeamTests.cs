@@ -154,6 +154,51 @@ public sealed class SyndicateTeamTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// An officer's line-up with the left back's and a central midfielder's slots left empty, and three players free
+    /// in the team's order: the slots are filled together, each from its own position where one is free, and the spare
+    /// goalkeeper waits on the bench while outfield players are free, however the free players stand in the team.
+    /// </summary>
+    [Theory]
+    [InlineData("CM LM GK", "LM CM")]
+    [InlineData("GK CM LB", "LB CM")]
+    [InlineData("LB GK CM", "LB CM")]
+    public void A_saved_line_up_fills_its_empty_slots_with_the_free_players_who_suit_them_together(
+        string free,
+        string filled
+    )
+    {
+        AddMembers(Member, Member, Member, Member, Member);
+        var placed = Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == _syndicateId);
+            var team = SyndicateTeam.Players(world, syndicate).Select(entry => entry.Player).ToList();
+            var formation = TacticsTable.Formations[0];
+            var ids = Enumerable.Repeat("", Lineup.Size).ToArray();
+            var starters = team.Take(Lineup.Size - 2).ToList();
+            foreach (var (slot, player) in new[] { 0, 2, 3, 4, 5, 7, 8, 9, 10 }.Zip(starters))
+            {
+                (ids[slot], player.Position) = (player.Id, formation.Positions[slot]);
+            }
+
+            team.Skip(starters.Count)
+                .Zip(free.Split(' ').Select(Enum.Parse<Position>))
+                .ToList()
+                .ForEach(pair => pair.First.Position = pair.Second);
+            (syndicate.Lineup, syndicate.IsLineupChosen) = (
+                new Lineup(formation.Id, TacticsTable.Styles[0].Id, ids),
+                true
+            );
+            var lineup = SyndicateTeam.CurrentLineup(world, syndicate);
+            return string.Join(
+                " ",
+                new[] { 1, 6 }.Select(slot => team.Single(player => player.Id == lineup.PlayerIds[slot]).Position)
+            );
+        });
+
+        Assert.Equal(filled, placed);
+    }
+
     [Theory]
     [InlineData("GK GK CB RB CM CF CF CF CF CF", true)]
     [InlineData("GK GK CB RB CM CF CF CF CF CF LB CB", false)]

@@ -38,20 +38,7 @@ internal static class SyndicateTeam
 
         var saved = syndicate.Lineup;
         var ids = saved.PlayerIds.Select(id => team.Exists(player => player.Id == id) ? id : "").ToArray();
-        var positions = saved.Formation.Positions;
-        for (var slot = 0; slot < ids.Length; slot++)
-        {
-            if (ids[slot] == "")
-            {
-                ids[slot] =
-                    team.Where(player => !ids.Contains(player.Id))
-                        .MaxBy(player => PlayerTable.Fit(player.Position, positions[slot]))
-                        ?.Id
-                    ?? "";
-            }
-        }
-
-        return TacticsRules.KeepGoal(saved with { PlayerIds = ids }, team);
+        return TacticsRules.KeepGoal(TacticsRules.FillEmpty(saved with { PlayerIds = ids }, team), team);
     }
 
     /// <summary>

@@ -115,6 +115,47 @@ internal static class TacticsRules
     }
 
     /// <summary>
+    /// Fills a line-up's empty slots from the free players, all at once as <see cref="PickEleven"/> does: each slot
+    /// takes the one who suits it best together with the others, so that a spare goalkeeper stands outfield only
+    /// where no outfield player is free, and nobody plays out of position while a free player of that position waits.
+    /// The players already placed stay where they are.
+    /// </summary>
+    public static Lineup FillEmpty(Lineup lineup, IEnumerable<Player> free)
+    {
+        var players = free.Where(player => !lineup.PlayerIds.Contains(player.Id)).ToList();
+        var empty = Enumerable.Range(0, Lineup.Size).Where(slot => lineup.PlayerIds[slot] == "").ToList();
+        if (players.Count == 0 || empty.Count == 0)
+        {
+            return lineup;
+        }
+
+        var size = Math.Max(players.Count, empty.Count);
+        var values = new long[size, size];
+        for (var row = 0; row < players.Count; row++)
+        {
+            for (var column = 0; column < empty.Count; column++)
+            {
+                values[row, column] = PlacedValue(players[row], lineup.Formation, empty[column]);
+            }
+        }
+
+        var columns = Assignment.Best(values);
+        var ids = lineup.PlayerIds.ToArray();
+        for (var row = 0; row < players.Count; row++)
+        {
+            if (columns[row] < empty.Count)
+            {
+                ids[empty[columns[row]]] = players[row].Id;
+            }
+        }
+
+        return lineup with
+        {
+            PlayerIds = ids,
+        };
+    }
+
+    /// <summary>
     /// A side short of eleven still has someone in goal: when the goal's slot is empty, the fielded player who suits it
     /// best moves there from his place, a keeper before anyone else and then the surest hands, and the place that he
     /// leaves stays empty. A full side, or one with nobody fielded, is as it was.
