@@ -38,14 +38,12 @@ public static class WatchedMatchJourneys
     /// <summary>How long after a kick-off its bar may take: the client looks for what is due once a second.</summary>
     private const double BarSeconds = 3;
 
-    [Journey]
-    public static void A_league_match_watched_to_its_whistle_is_in_the_table_back_on_the_league_page(GameDriver game)
-    {
+    /// <summary>A new club in a league, for whom no rival comes meanwhile, whose story would lie over the match.</summary>
+    private static void StartWithLeagueClub(GameDriver game) =>
         game.StartWithNewClub(
             (world, club) =>
             {
                 world.Advance(club, facilityLevel: 4);
-                // No rival comes for the club meanwhile, whose story would lie over the match.
                 club.Raid = new Raid(
                     club.RivalIds[0],
                     LocalServer.FacilityType.Stadium,
@@ -54,6 +52,11 @@ public static class WatchedMatchJourneys
                 );
             }
         );
+
+    [Journey]
+    public static void A_league_match_watched_to_its_whistle_is_in_the_table_back_on_the_league_page(GameDriver game)
+    {
+        StartWithLeagueClub(game);
         game.Enter(FacilityType.LEAGUES);
         var page = game.WaitFor<LeagueGamePageView>();
         Assert.True(page.ShowsCountdown);
@@ -221,18 +224,7 @@ public static class WatchedMatchJourneys
         GameDriver game
     )
     {
-        game.StartWithNewClub(
-            (world, club) =>
-            {
-                world.Advance(club, facilityLevel: 4);
-                club.Raid = new Raid(
-                    club.RivalIds[0],
-                    LocalServer.FacilityType.Stadium,
-                    world.After(TimeSpan.FromDays(30)),
-                    0
-                );
-            }
-        );
+        StartWithLeagueClub(game);
         game.Enter(FacilityType.LEAGUES);
         var page = game.WaitFor<LeagueGamePageView>();
         var kickOff = page.MatchdayKickOff;
@@ -262,18 +254,7 @@ public static class WatchedMatchJourneys
         GameDriver game
     )
     {
-        game.StartWithNewClub(
-            (world, club) =>
-            {
-                world.Advance(club, facilityLevel: 4);
-                club.Raid = new Raid(
-                    club.RivalIds[0],
-                    LocalServer.FacilityType.Stadium,
-                    world.After(TimeSpan.FromDays(30)),
-                    0
-                );
-            }
-        );
+        StartWithLeagueClub(game);
         var me = TycoonHelper.MyTycoon.Id;
         PlayerPrefsUtil.SetMatchSpeed(me, MatchPlayerSpeed.Medium);
         game.Enter(FacilityType.LEAGUES);
@@ -311,18 +292,7 @@ public static class WatchedMatchJourneys
         GameDriver game
     )
     {
-        game.StartWithNewClub(
-            (world, club) =>
-            {
-                world.Advance(club, facilityLevel: 4);
-                club.Raid = new Raid(
-                    club.RivalIds[0],
-                    LocalServer.FacilityType.Stadium,
-                    world.After(TimeSpan.FromDays(30)),
-                    0
-                );
-            }
-        );
+        StartWithLeagueClub(game);
         game.Enter(FacilityType.LEAGUES);
         var kickOff = game.WaitFor<LeagueGamePageView>().MatchdayKickOff;
         var bar = CloseTheKickOffBar(game, kickOff, FacilityType.LEAGUES, "league-first-end");
