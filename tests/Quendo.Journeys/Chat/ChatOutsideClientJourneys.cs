@@ -25,13 +25,19 @@ public static class ChatOutsideClientJourneys
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
 
-    [Journey(HasOwnTest = true)]
-    public static void A_friend_on_a_standard_client_is_heard_once_in_order_and_sees_no_device_id(GameDriver game)
+    /// <summary>Fails the journey at once where the standard client is missing, saying how to install it.</summary>
+    internal static void RequireOutsideClient()
     {
         if (!OutsideClient.IsInstalled)
         {
             throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
         }
+    }
+
+    [Journey(HasOwnTest = true)]
+    public static void A_friend_on_a_standard_client_is_heard_once_in_order_and_sees_no_device_id(GameDriver game)
+    {
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub();
@@ -98,10 +104,7 @@ public static class ChatOutsideClientJourneys
     [Journey(HasOwnTest = true)]
     public static void A_member_on_a_standard_client_counts_once_in_the_room_and_is_heard_once(GameDriver game)
     {
-        if (!OutsideClient.IsInstalled)
-        {
-            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
-        }
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
@@ -257,10 +260,7 @@ public static class ChatOutsideClientJourneys
         GameDriver game
     )
     {
-        if (!OutsideClient.IsInstalled)
-        {
-            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
-        }
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub();
@@ -351,10 +351,7 @@ public static class ChatOutsideClientJourneys
     [Journey(HasOwnTest = true, AfterRestart = nameof(Come_back_to_count_only_what_the_friend_said))]
     public static void Leave_the_game_while_a_friend_on_a_standard_client_writes(GameDriver game)
     {
-        if (!OutsideClient.IsInstalled)
-        {
-            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
-        }
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub();
@@ -412,10 +409,7 @@ public static class ChatOutsideClientJourneys
     [Journey(HasOwnTest = true, AfterRestart = nameof(Come_back_to_every_message_not_yet_read))]
     public static void Close_the_game_with_messages_not_yet_read(GameDriver game)
     {
-        if (!OutsideClient.IsInstalled)
-        {
-            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
-        }
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub();

@@ -42,10 +42,7 @@ public static class SyndicateRoomOutsideClientJourneys
         GameDriver game
     )
     {
-        if (!OutsideClient.IsInstalled)
-        {
-            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
-        }
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub((world, club) => LocalServer.Scenarios.JoinComputerSyndicate(world, club));
@@ -202,10 +199,7 @@ public static class SyndicateRoomOutsideClientJourneys
     [Journey(HasOwnTest = true)]
     public static void Two_members_games_stay_calm_while_a_members_phone_comes_and_goes_a_hundred_times(GameDriver game)
     {
-        if (!OutsideClient.IsInstalled)
-        {
-            throw new JourneyException("python3-slixmpp is not installed: run scripts/setup --test");
-        }
+        RequireOutsideClient();
 
         game.UseOwnChatServer();
         game.StartWithRichClub(
