@@ -317,6 +317,42 @@ public sealed class LeagueTests : ServerTest
     }
 
     /// <summary>
+    /// A badge that a league match under way reaches is not reached again by an exhibition played meanwhile: the news
+    /// names it once, with the match that reached it first.
+    /// </summary>
+    [Fact]
+    public void A_badge_reached_by_a_league_match_under_way_is_not_reached_again_by_an_exhibition_played_meanwhile()
+    {
+        const int NewBadge = 12;
+        const int TenMatches = 11;
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var kickOff = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            Assert.True(club.Level >= PlayerProfileRules.BadgesLevel);
+            club.Players.ForEach(player => player.Career = player.Career with { Matches = 9 });
+            return LeagueRules.SeasonOf(world, club)!.NextKickOff;
+        });
+
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        PlayMatch();
+        Clock.Advance(TimeSpan.FromMilliseconds(PlayedOut(kickOff) - Now));
+        LogIn();
+        var told = Do($"GET /past_events?tycoon_id={MyId}")
+            .List("evntlst.pevntlst.evnt")
+            .Where(evnt => evnt.Number("evnttp") == NewBadge && evnt.Number("bdglv") == TenMatches)
+            .GroupBy(evnt => evnt.Text("trgt"))
+            .ToList();
+        Assert.NotEmpty(told);
+        Assert.All(told, player => Assert.True(player.Count() == 1, $"{player.Key} told {player.Count()} times"));
+        Assert.All(
+            Server.Edit(world => world.PlayerClub.Players.ConvertAll(player => player.Career.Matches)),
+            matches => Assert.InRange(matches, 9, 11)
+        );
+    }
+
+    /// <summary>
     /// A person away as his match kicks off, whom another person's call left the bar that asks him to watch it, is not
     /// asked once he comes back after it has been played out: the bar would tell of a kick-off long over.
     /// </summary>

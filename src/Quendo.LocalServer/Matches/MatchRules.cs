@@ -29,15 +29,19 @@ internal static class MatchRules
     )
     {
         world.MarkChanged(side.Club);
+        var underWay = HeldLines(world);
         foreach (var appearance in side.Appearances)
         {
             var player = appearance.Player;
             var earned = xp * appearance.Rating / OrdinaryRating;
             appearance.XpGain = held is null ? player.GainXp(earned) : player.XpGainOf(earned);
             var line = Line(appearance, Result(side, other));
-            var before = BadgeLevels(player.Career, side.Club);
+            // A badge is reached from the career that he has once the matches under way that he plays in have been
+            // played out, so that one that such a match reaches is not reached again by a match played meanwhile.
+            var career = underWay[player.Id].Aggregate(player.Career, Add);
+            var before = BadgeLevels(career, side.Club);
             appearance.Badges.AddRange(
-                from badge in PlayerProfileRules.Badges(Add(player.Career, line), side.Club)
+                from badge in PlayerProfileRules.Badges(Add(career, line), side.Club)
                 where badge.Level > before.GetValueOrDefault(badge.Kind.Id)
                 select PlayerProfileRules.BadgeLevelId(badge.Kind, badge.Level)
             );
@@ -126,6 +130,17 @@ internal static class MatchRules
 
         fixture.Held = [];
     }
+
+    /// <summary>What the matches that have kicked off and are not yet played out will add to careers, by player.</summary>
+    private static ILookup<string, Career> HeldLines(World world) =>
+        world
+            .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
+            .Cast<IPlayedOutMatch>()
+            .Concat(world.Tournaments.Runs.SelectMany(run => run.Fixtures))
+            .Concat(world.Syndicates.Fixtures)
+            .SelectMany(fixture => fixture.Held)
+            .Where(held => held.Line is not null)
+            .ToLookup(held => held.PlayerId, held => held.Line!);
 
     /// <summary>The club that the held player plays for now, and the player: his own first, then anyone's.</summary>
     private static (Club Club, Player Player)? Owner(World world, HeldAppearance held)
