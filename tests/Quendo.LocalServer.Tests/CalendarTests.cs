@@ -34,8 +34,9 @@ public sealed class CalendarTests : ServerTest
             entry => entry.Number("evnttp") == RegistrationEnd && entry.Text("trgt") == $"{BackAlley}"
         );
 
-        // After the draw: the tournament's first match, the league's next matchday and the syndicate's next match.
-        Clock.Advance(TimeSpan.FromMinutes(11));
+        // Once the first matchday, which kicks off at the draw, is played out: the tournament's next match, the
+        // league's next matchday and the syndicate's next match.
+        Clock.Advance(TimeSpan.FromMinutes(11) + KickOff.Longest);
         var calendar = Calendar();
         Assert.DoesNotContain(calendar, entry => entry.Number("evnttp") == RegistrationEnd);
         var matches = calendar.Where(entry => entry.Number("evnttp") is CompetitionMatch or SyndicateMatch).ToList();

@@ -118,11 +118,12 @@ public sealed class SuspensionTests : ServerTest
         var preview = Do(
             $"GET /match_report?match_id={fixture.Text("id")}&competition_id={fixture.Text("compid")}&match_list_id={fixture.Text("mtclst")}"
         );
+        // The first matchday kicked off as the sign-up closed: the match is played without him, eleven and the subs.
         Assert.DoesNotContain(starter, Players(preview));
-        Assert.Equal(Lineup.Size, Players(preview).Length);
+        Assert.InRange(Players(preview).Length, Lineup.Size, Lineup.Size + 3);
 
         var before = Server.Edit(world => world.PlayerClub.Players.Sum(player => player.Career.Matches));
-        Clock.Advance(TimeSpan.FromMinutes(31));
+        Clock.Advance(LocalServer.KickOff.Longest);
         Refresh();
         Server.Edit(world =>
         {

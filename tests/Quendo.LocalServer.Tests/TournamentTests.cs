@@ -46,7 +46,7 @@ public sealed class TournamentTests : ServerTest
         Assert.Equal(1, Tycoon.List("trnmtsum.act").Single().Number("tpid"));
 
         // The reports of matches still to come compare the teams; once played they tell the match.
-        var fixture = tournament.List("mtcsumlst.rndlst")[0].List("mtcsum")[0];
+        var fixture = tournament.List("mtcsumlst.rndlst")[1].List("mtcsum")[0];
         var preview = Report(fixture);
         Assert.Equal(0, preview.Number("mtc.sts"));
         Assert.True(preview.Number("mtc.hfor") > 0 && preview.Number("mtc.afor") > 0);
@@ -81,26 +81,54 @@ public sealed class TournamentTests : ServerTest
     {
         const int WatchMatch = 22;
         // Between the leagues' kick-offs at two and at four, where nothing moves the cup's matchdays on.
-        Clock.Advance(TimeSpan.FromMinutes(105) + TimeSpan.FromSeconds(18.28));
+        Clock.Advance(TimeSpan.FromMinutes(130) + TimeSpan.FromSeconds(18.28));
+        LogIn();
         var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        // The sign-up closes and the first matchday kicks off as a whole minute begins, each later one half an hour on.
+        const long minute = TimeSpan.MillisecondsPerMinute;
+        Assert.Equal(0, closes % minute);
         Clock.Advance(TimeSpan.FromMinutes(11));
         var matchdays = List(Normal).Single().At("trnmt").List("mtcsumlst.rndlst");
         var kickOffs = matchdays.Select(day => day.List("mtcsum")[0].Number("mtctm")).ToList();
-        // Each matchday half an hour after the last, on the whole minute after it.
-        const long minute = TimeSpan.MillisecondsPerMinute;
-        Assert.Equal(
-            kickOffs.Select((_, day) => (closes + (30 * minute * (day + 1)) + minute - 1) / minute * minute),
-            kickOffs
-        );
+        Assert.Equal(kickOffs.Select((_, day) => closes + (30 * minute * day)), kickOffs);
 
         // Until the minute that the pages show it is still to come; as it begins the player is asked to watch.
-        var first = matchdays[0].List("mtcsum")[0];
-        Clock.Advance(TimeSpan.FromMilliseconds(kickOffs[0] - Now - 1));
+        var second = matchdays[1].List("mtcsum")[0];
+        Clock.Advance(TimeSpan.FromMilliseconds(kickOffs[1] - Now - 1));
         Assert.DoesNotContain(WatchMatch, AlertTypes(Refresh()));
-        Assert.Equal(0, Report(first).Number("mtc.sts"));
+        Assert.Equal(0, Report(second).Number("mtc.sts"));
         Clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.Contains(WatchMatch, AlertTypes(Refresh()));
-        Assert.Equal(2, Report(first).Number("mtc.sts"));
+        Assert.Equal(2, Report(second).Number("mtc.sts"));
+    }
+
+    /// <summary>
+    /// Wherever a league's kick-off falls among its matchdays, a cup kicks off as its sign-up's countdown ends, and no
+    /// two of its matchdays are nearer than the card's "30 min apart".
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(85)]
+    [InlineData(95)]
+    [InlineData(105)]
+    [InlineData(200)]
+    public void A_cup_kicks_off_as_its_sign_up_closes_and_its_matchdays_keep_the_gap_that_its_card_tells(int minutes)
+    {
+        Clock.Advance(TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(7));
+        LogIn();
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        var kickOffs = List(Normal)
+            .Single()
+            .At("trnmt")
+            .List("mtcsumlst.rndlst")
+            .Select(day => day.List("mtcsum")[0].Number("mtctm"))
+            .ToList();
+        Assert.Equal(closes, kickOffs[0]);
+        Assert.All(
+            kickOffs.Zip(kickOffs.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= TimeSpan.FromMinutes(30).TotalMilliseconds, $"{pair}")
+        );
     }
 
     [Fact]
@@ -118,9 +146,10 @@ public sealed class TournamentTests : ServerTest
                 MatchesAtSigning = club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch),
             };
         });
-        Do(Register(BackAlley));
-        Clock.Advance(TimeSpan.FromMinutes(11));
-        Refresh();
+        // The first matchday kicks off as the sign-up closes, where the draw is made.
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        var kickedOff = Refresh();
         var (run, matches) = Server.Edit(world =>
         {
             var entered = TournamentRules.Entered(world, world.PlayerClub).Single();
@@ -139,9 +168,8 @@ public sealed class TournamentTests : ServerTest
         });
 
         var first = matches[0];
-        Assert.Equal((first.Time, null), CityBar());
-        Clock.Advance(TimeSpan.FromMilliseconds(first.Time - Now) + TimeSpan.FromSeconds(1));
-        var watch = Refresh().List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
+        Assert.Equal(closes, first.Time);
+        var watch = kickedOff.List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch);
         Assert.Equal(
             (TournamentMatch, run, first.Id, first.Id, first.Name, BackAlley),
             (
@@ -305,8 +333,9 @@ public sealed class TournamentTests : ServerTest
         LogIn();
         var draw = Do(Register(MidnightOpen)).Number("xtra.eregtm");
         Clock.Advance(TimeSpan.FromMilliseconds(draw - Now) - TimeSpan.FromMinutes(minutesBeforeTheDraw));
-        Do(Register(BackAlley));
-        Clock.Advance(TimeSpan.FromMinutes(minutesBeforeTheDraw + 1));
+        // The cup's sign-up closes clear of the leagues' kick-offs, so perhaps after the scheduled one's.
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(Math.Max(draw, closes) - Now) + TimeSpan.FromMinutes(1));
         Refresh();
 
         var kickOffs = Server.Edit(world =>
@@ -380,14 +409,14 @@ public sealed class TournamentTests : ServerTest
         {
             var run = TournamentRules.Entered(world, world.PlayerClub).Single();
             var rival = world.GetClub(run.ClubIds.First(id => world.PeekClub(id).Kind == ClubKind.Computer));
-            // The called-off run still plays its first matchday; it is the later ones that never come.
-            var round = fate.Contains("called off", StringComparison.Ordinal) ? 1 : 0;
+            // The first matchday kicked off as the sign-up closed; the called-off run plays it out, and it is the
+            // later ones that never come.
             var fixture = run.Fixtures.First(fixture =>
-                fixture.Round == round && (fixture.HomeId == rival.Id || fixture.AwayId == rival.Id)
+                fixture.Round == 1 && (fixture.HomeId == rival.Id || fixture.AwayId == rival.Id)
             );
             var player = rival.Players[0];
             player.TakeBribe(fixture.Id, new Bribe("Canal Rovers", 0, MyId, "Robin Hale", fixture.Id));
-            if (round == 1)
+            if (fate.Contains("called off", StringComparison.Ordinal))
             {
                 // A club that is no longer there stops the run at the end of its first matchday.
                 run.ClubIds.Add("404");
@@ -427,7 +456,12 @@ public sealed class TournamentTests : ServerTest
         {
             var club = world.PlayerClub;
             var entered = TournamentRules.Entered(world, club).Single();
-            var first = entered.Fixtures.First(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId);
+            // The first matchday kicked off as the sign-up closed; the card is shown in the next.
+            var first = entered
+                .Fixtures.Where(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId)
+                .OrderBy(fixture => fixture.Time)
+                .Skip(1)
+                .First();
             var opponent = world.GetClub(first.HomeId == MyId ? first.AwayId : first.HomeId);
             Assert.Equal(ClubKind.Computer, opponent.Kind);
             var (starter, theirs) = (

@@ -35,7 +35,8 @@ internal static class TournamentRules
             ErrorCode.Unknown,
             "You are already in a tournament of this kind."
         );
-        var run = kind.Registration == TournamentRegistration.Scheduled ? OpenWindow(world, kind) : Open(world, kind);
+        var run =
+            kind.Registration == TournamentRegistration.Scheduled ? OpenWindow(world, kind) : Open(world, kind, club);
         run.ClubIds.Add(club.Id);
         world.MarkChanged(world.Tournaments);
         Copy(world, club);
@@ -212,7 +213,7 @@ internal static class TournamentRules
         }
     }
 
-    private static TournamentRun Open(World world, TournamentKind kind)
+    private static TournamentRun Open(World world, TournamentKind kind, Club club)
     {
         var run = new TournamentRun
         {
@@ -220,7 +221,12 @@ internal static class TournamentRules
             KindId = kind.Id,
             Registration = kind.Registration,
             RegistrationStart = world.Now,
-            RegistrationEnd = world.After(TimeSpan.FromMinutes(RegistrationMinutes)),
+            // The first matchday kicks off as the sign-up closes, as its countdown tells, so the close keeps clear
+            // of the kick-offs of the signing club's other matches.
+            RegistrationEnd = KickOff.Clear(
+                world.After(TimeSpan.FromMinutes(RegistrationMinutes)),
+                TakenKickOffs(world, [club.Id], run: null, SeriesSpan(kind))
+            ),
         };
         world.Tournaments.Runs.Add(run);
         world.MarkChanged(world.Tournaments);
@@ -273,22 +279,31 @@ internal static class TournamentRules
         }
     }
 
-    /// <summary>Fills the run with computer clubs near the strength of the clubs that signed up, and draws it.</summary>
+    /// <summary>
+    /// Fills the run with computer clubs near the strength of the clubs that signed up, those free of other cups first,
+    /// and draws it.
+    /// </summary>
     private static void Draw(World world, TournamentRun run)
     {
         var kind = run.Kind;
         var entrants = run.ClubIds.ConvertAll(world.GetClub);
         var wanted = entrants.Count > 0 ? entrants.Average(club => new TeamStrength(club).Overall) : 0;
+        // Clubs free of other cups first, whose matches would move this one's matchdays on from the times it tells.
+        var busy = world
+            .Tournaments.Runs.Where(other => other != run && other.Stage == TournamentStage.Running)
+            .SelectMany(other => other.ClubIds)
+            .ToHashSet();
         var fill = world
             .Clubs.Where(club => club.Kind == ClubKind.Computer && !run.ClubIds.Contains(club.Id))
-            .OrderBy(club => wanted == 0 ? world.Dice.Next() : Math.Abs(new TeamStrength(club).Overall - wanted))
+            .OrderBy(club => busy.Contains(club.Id))
+            .ThenBy(club => wanted == 0 ? world.Dice.Next() : Math.Abs(new TeamStrength(club).Overall - wanted))
             .Take(Math.Max(0, kind.Clubs - run.ClubIds.Count));
         run.ClubIds.AddRange(fill.Select(club => club.Id));
         run.Fixtures.AddRange(Schedule(world, run, kind));
         run.Stage = run.Fixtures.Count > 0 ? TournamentStage.Running : TournamentStage.Closed;
     }
 
-    /// <summary>Every club meets every other once a round, on matchdays a gap apart after the sign-up closes.</summary>
+    /// <summary>Every club meets every other once a round, on matchdays a gap apart from the close of the sign-up on.</summary>
     private static IEnumerable<CompetitionFixture> Schedule(World world, TournamentRun run, TournamentKind kind)
     {
         // The circle method: the first club stays, the others turn one place each matchday.
@@ -302,31 +317,14 @@ internal static class TournamentRules
         var gap = TimeSpan.FromMinutes(kind.GapMinutes);
         var days = kind.Rounds * perRound;
 
-        // Each matchday a gap after the last, moved on where it would meet the leagues' or the syndicates' kick-off,
-        // or a match that one of its clubs plays in another tournament.
-        var span = (gap * (days + 1)) + TimeSpan.FromHours(1);
-        var clubs = run.ClubIds.ToHashSet();
-        var otherCups = world
-            .Tournaments.Runs.Where(other => other != run && other.Stage != TournamentStage.Closed)
-            .SelectMany(other => other.Fixtures)
-            .Where(fixture => !fixture.IsPlayed && (clubs.Contains(fixture.HomeId) || clubs.Contains(fixture.AwayId)))
-            .Select(fixture => fixture.Time);
-        var taken = KickOff
-            .LeagueKickOffs(world)
-            .Concat(SyndicateMatchRules.KickOffs(world, span))
-            .Concat(otherCups)
-            .Distinct()
-            .ToList();
-        var time = run.RegistrationEnd;
+        // The first matchday kicks off as the sign-up closes and each later one a gap after the one before, each moved
+        // on where it would meet the leagues' or the syndicates' kick-off, or a match that one of its clubs plays in
+        // another tournament; so no two matchdays are nearer than the gap that the hall's card tells.
+        var taken = TakenKickOffs(world, run.ClubIds, run, SeriesSpan(kind));
+        var time = 0L;
         for (var matchday = 0; matchday < days; matchday++)
         {
-            time = KickOff.Clear(
-                Math.Max(
-                    run.RegistrationEnd + (long)(gap * (matchday + 1)).TotalMilliseconds,
-                    time + (long)KickOff.Spacing.TotalMilliseconds
-                ),
-                taken
-            );
+            time = KickOff.Clear(matchday == 0 ? run.RegistrationEnd : time + (long)gap.TotalMilliseconds, taken);
             var turn = matchday % perRound;
             var circle = new List<string> { ids[0] };
             circle.AddRange(ids.Skip(1).Select((_, i) => ids[1 + ((i + turn) % perRound)]));
@@ -349,6 +347,34 @@ internal static class TournamentRules
                 };
             }
         }
+    }
+
+    /// <summary>How far ahead a run's matchdays may reach from now: every gap, and an hour for the moves.</summary>
+    private static TimeSpan SeriesSpan(TournamentKind kind) =>
+        (TimeSpan.FromMinutes(kind.GapMinutes) * (kind.Matchdays + 1))
+        + TimeSpan.FromMinutes(RegistrationMinutes)
+        + TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// The kick-offs that a matchday of these clubs keeps clear of: the leagues', the syndicates' and those of the
+    /// clubs' matches still to come in any tournament but this run.
+    /// </summary>
+    private static List<long> TakenKickOffs(World world, IEnumerable<string> clubIds, TournamentRun? run, TimeSpan span)
+    {
+        var clubs = clubIds.ToHashSet();
+        var otherCups = world
+            .Tournaments.Runs.Where(other => other != run && other.Stage != TournamentStage.Closed)
+            .SelectMany(other => other.Fixtures)
+            .Where(fixture => !fixture.IsPlayed && (clubs.Contains(fixture.HomeId) || clubs.Contains(fixture.AwayId)))
+            .Select(fixture => fixture.Time);
+        return
+        [
+            .. KickOff
+                .LeagueKickOffs(world)
+                .Concat(SyndicateMatchRules.KickOffs(world, span))
+                .Concat(otherCups)
+                .Distinct(),
+        ];
     }
 
     private static void KickOffMatchday(World world, TournamentRun run)

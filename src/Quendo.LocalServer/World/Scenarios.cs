@@ -550,11 +550,11 @@ public static class Scenarios
     public static void EnterTournament(this World world, Club club, int kindId, long lastKickOff)
     {
         var kind = TournamentTable.Get(kindId);
-        var drawn = lastKickOff - (long)TimeSpan.FromMinutes(kind.GapMinutes * kind.Matchdays).TotalMilliseconds;
+        var drawn = lastKickOff - (long)TimeSpan.FromMinutes(kind.GapMinutes * (kind.Matchdays - 1)).TotalMilliseconds;
         var now = world.Now;
         world.Now = drawn - (long)TimeSpan.FromMinutes(TournamentRules.RegistrationMinutes).TotalMilliseconds;
-        TournamentRules.Enter(world, club, kindId);
-        world.Now = drawn;
+        // The sign-up closes on the whole minute, where the first matchday kicks off.
+        world.Now = Math.Max(drawn, TournamentRules.Enter(world, club, kindId));
         TournamentRules.CatchUp(world, club);
         world.Now = now;
     }
