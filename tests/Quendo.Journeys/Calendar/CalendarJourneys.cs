@@ -66,7 +66,8 @@ public static class CalendarJourneys
         game.WaitFor<LeagueGamePageView>();
         game.Back();
 
-        // Before the draw the sign-up's end is coming; after it, the tournament's first match.
+        // Before the draw the sign-up's end is coming; after it, and the first matchday that kicks off with it, the
+        // tournament's next match.
         OpenCalendar(game);
         var page = game.WaitFor<CalendarGamePageView>();
         game.WaitUntil(
@@ -74,7 +75,7 @@ public static class CalendarJourneys
             description: "the sign-up’s end"
         );
         game.Back();
-        game.Skip(TimeSpan.FromMinutes(11));
+        Competitions.CupSignUp.PastTheFirstMatchday(game);
         game.WaitUntil(
             () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
             description: "the tournament under way"

@@ -34,8 +34,12 @@ public static class TournamentJourneys
         game.Screenshot("tournament-register-another");
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
 
-        // The draw fills the cup with computer clubs when the sign-up closes, and the open sign-up page gives way to it.
-        game.Skip(TimeSpan.FromMinutes(11));
+        // The draw fills the cup with computer clubs when the sign-up closes, as its countdown ends; his first match
+        // kicks off then and he is asked to watch it, the open sign-up page gives way to the cup, and the table waits
+        // for the end of the matchday.
+        var kickOff = Competitions.CupSignUp.Closes();
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime + 1000));
+        game.WaitFor<WatchMatchAlertPopup>();
         game.WaitUntil(
             () => TycoonHelper.MyTycoon.TournamentsInfo?.Active.Count == 1,
             description: "the tournament under way"
@@ -43,31 +47,32 @@ public static class TournamentJourneys
         var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active);
         game.WaitUntil(() => register.IsDisposed, description: "the sign-up page replaced");
         game.WaitFor("Dockers’ Shield");
+        Assert.Equal(kickOff, page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!.Time);
+        ShowTab(game, page, 1);
+        game.WaitFor("In progress");
+        Assert.Equal(0, page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses));
+        game.Screenshot("tournament-kick-off");
+        game.LetKickOffsGo();
+        ShowTab(game, page, 0);
         game.Screenshot("tournament-prizes");
         ShowTab(game, page, 1);
         game.Screenshot("tournament-standings-before");
         ShowTab(game, page, 2);
         game.Screenshot("tournament-fixtures-before");
 
-        // A match that is still to come opens the comparison of the two teams.
+        // A match that is still to come, of the next matchday, opens the comparison of the two teams.
+        var fixturesBefore = game.WaitFor<CompetitionFixturesView>();
+        game.Tap(fixturesBefore.Children.Single(child => child.Name == "NextBtn"));
+        game.WaitUntil(() => fixturesBefore.CurrentPage == 1, description: "the second matchday");
         game.Tap(game.WaitFor<CompetitionFixturesItemView>(row => row.Name == "CompetitionItem0"));
         game.WaitFor<MatchComparePageView>();
         game.Screenshot("tournament-match-preview");
         game.Back();
 
-        // As his first match kicks off he is asked to watch it, and the table waits for the end of the matchday.
-        ShowTab(game, page, 1);
-        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
-        game.Skip(TimeSpan.FromMilliseconds(first.Time - DarkvaleFootballContext.Context.CurrentServerTime + 1000));
-        game.WaitFor<WatchMatchAlertPopup>();
-        game.WaitFor("In progress");
-        Assert.Equal(0, page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses));
-        game.Screenshot("tournament-kick-off");
-        game.LetKickOffsGo();
-
         // Once the matchday has been played out, as long after its kick-off as its longest match's slowest replay
         // takes, the open page follows it by itself.
-        game.SkipTo(game.Server.Edit(world => LocalServer.Scenarios.PlayedOut(world, first.Time)));
+        ShowTab(game, page, 1);
+        game.SkipTo(game.Server.Edit(world => LocalServer.Scenarios.PlayedOut(world, kickOff)));
         game.WaitUntil(
             () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
             description: "the first matchday in the open table"
@@ -84,9 +89,20 @@ public static class TournamentJourneys
         game.Back();
         game.Back();
 
-        // The last two matchdays, and the finish.
+        // The last two matchdays, each at least half an hour after the one before, and the finish once the last has
+        // been played out.
         var money = TycoonHelper.MyTycoon.Money;
-        game.Skip(TimeSpan.FromMinutes(61));
+        var me = TycoonHelper.MyTycoon.Id!;
+        var last = game.Server.Edit(world =>
+            world
+                .Tournaments.Runs.Where(run => run.ClubIds.Contains(me))
+                .SelectMany(run => run.Fixtures)
+                .Max(fixture => fixture.Time)
+        );
+        game.SkipTo(last + 1000);
+        game.Run(3);
+        game.LetKickOffsGo();
+        game.SkipTo(game.Server.Edit(world => LocalServer.Scenarios.PlayedOut(world, last)));
         var popup = game.WaitPastKickOffs<TournamentFinishAlertPopup>();
         game.Screenshot("tournament-finish");
         game.Tap("Claim");

@@ -98,13 +98,13 @@ public static class WatchedMatchJourneys
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
         game.Tap(register.SignupButton);
         game.WaitFor("You’re in! The draw is made when sign-ups close.");
-        game.Skip(TimeSpan.FromMinutes(11));
-        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
-        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+        // The first matchday kicks off as the sign-up's countdown ends.
+        var kickOff = CupSignUp.Closes();
 
-        WatchFromKickOff(game, first.Time);
+        WatchFromKickOff(game, kickOff);
         game.Screenshot("watched-tournament-match-report", settleSeconds: 1.5);
         game.Back();
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
 
         game.WaitUntil(
             () => page.TournamentData?.Tournament?.Standings.Sum(row => row.Wins + row.Draws + row.Losses) > 0,
@@ -112,7 +112,7 @@ public static class WatchedMatchJourneys
             "the first matchday in the open table"
         );
         Assert.False(game.Shows("In progress"), "The hall tells of the match as under way");
-        Assert.True(page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!.Time > first.Time);
+        Assert.True(page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!.Time > kickOff);
         game.TapNamed("Page1");
         game.Screenshot("watched-tournament-standings", settleSeconds: 1);
         game.TapNamed("Page2");
@@ -124,7 +124,7 @@ public static class WatchedMatchJourneys
 
         BackInTheCity(game, FacilityType.BROWSE_TOURNAMENTS);
         game.Screenshot("watched-tournament-city", settleSeconds: 1.5);
-        AssertToldAsPlayed(game, first.Time, "tournament");
+        AssertToldAsPlayed(game, kickOff, "tournament");
     }
 
     /// <summary>
@@ -144,7 +144,8 @@ public static class WatchedMatchJourneys
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
         game.Tap(register.SignupButton);
         game.WaitFor("You’re in! The draw is made when sign-ups close.");
-        game.Skip(TimeSpan.FromMinutes(11));
+        // The second matchday, as the first kicks off as the sign-up closes.
+        CupSignUp.PastTheFirstMatchday(game);
         var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
         var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
 
@@ -204,18 +205,19 @@ public static class WatchedMatchJourneys
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
         game.Tap(register.SignupButton);
         game.WaitFor("You’re in! The draw is made when sign-ups close.");
-        game.Skip(TimeSpan.FromMinutes(11));
-        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
-        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+        // The first matchday kicks off as the sign-up's countdown ends.
+        var kickOff = CupSignUp.Closes();
 
-        var bar = CloseTheKickOffBar(game, first.Time, FacilityType.BROWSE_TOURNAMENTS, "cup");
+        var bar = CloseTheKickOffBar(game, kickOff, FacilityType.BROWSE_TOURNAMENTS, "cup");
         game.WaitFor("In progress");
         game.Screenshot("closed-bar-hall-in-progress", settleSeconds: 0);
         game.Tap(bar.OpenFacilityBtn!);
-        game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
+        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
+        Assert.Equal(kickOff, first.Time);
         WatchFromItsRow(game, first.Id!, "cup");
 
-        AfterThePlayOut(game, first.Time, FacilityType.BROWSE_TOURNAMENTS, "cup");
+        AfterThePlayOut(game, kickOff, FacilityType.BROWSE_TOURNAMENTS, "cup");
     }
 
     /// <summary>The same of a league match: the League Office's page lists it among its matchday's fixtures.</summary>
@@ -445,10 +447,8 @@ public static class WatchedMatchJourneys
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
         game.Tap(register.SignupButton);
         game.WaitFor("You’re in! The draw is made when sign-ups close.");
-        game.Skip(TimeSpan.FromMinutes(11));
-        var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
-        var first = page.TournamentData!.Tournament!.GetNextMatch(TycoonHelper.MyTycoon.Id!)!;
-        DoubleClickSkip(game, first.Time, "tournament");
+        // The first matchday kicks off as the sign-up's countdown ends.
+        DoubleClickSkip(game, CupSignUp.Closes(), "tournament");
     }
 
     /// <inheritdoc cref="A_double_click_on_Skip_in_a_tournament_match_goes_to_its_result"/>
