@@ -270,9 +270,13 @@ public sealed class SyndicateMatchTests : ServerTest
         // The lent players' careers, as their profiles tell them, wait for its end too.
         Assert.Equal(careers, Careers());
 
-        // The player's PR point still counts for it, and the city's bar counts down to no kick-off meanwhile.
+        // The player's PR point still counts for it, and the city's bar tells of it until its end, as the league's and
+        // the cup's bars tell of theirs, and of no later kick-off meanwhile.
         Assert.Equal(1, MyEntry().Number("pr"));
-        Assert.Null(FacilityIn(Refresh(), FacilityType.Syndicate).At("rdata.fltrd")["nxmtc"]);
+        Assert.Equal(
+            kickOff,
+            FacilityIn(Refresh(), FacilityType.Syndicate).At("rdata.fltrd")["nxmtc"]?["evnt"]?["tm"]?.GetValue<long>()
+        );
 
         // Meanwhile it can be watched to its end, and the game is told when that comes.
         var report = Do($"GET /syndicate/match_report?tycoon_id={MyId}&match_list_id={during.Match.Text("mtclst")}");

@@ -49,14 +49,16 @@ internal static class SyndicateMatchJson
         };
 
     /// <summary>
-    /// What the city shows of the club's syndicate: the next match to kick off, the last one played out, the PR token
-    /// cap. A match under way is neither: its bar counts down to no kick-off and tells no result yet.
+    /// What the city shows of the club's syndicate: the match being played out or else the next to kick off, the last
+    /// one played out, the PR token cap. A match under way is its next until its end, as the league's and the cup's
+    /// bars tell theirs, so its bar counts down to the next round's kick-off only once it is over, and tells no result
+    /// of it yet.
     /// </summary>
     public static WireObject Related(Club club, World world)
     {
         var syndicate = SyndicateRules.PeekOf(world, club);
         var matches = syndicate is null ? [] : SyndicateMatchRules.MatchesOf(world, syndicate).ToList();
-        var next = syndicate is null ? null : SyndicateMatchRules.NextFixture(world, syndicate);
+        var next = syndicate is null ? null : SyndicateMatchRules.CurrentFixture(world, syndicate);
         var last = matches.Find(fixture => fixture.IsPlayed);
         return new()
         {

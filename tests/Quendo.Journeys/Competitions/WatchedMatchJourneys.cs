@@ -286,6 +286,43 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
+    /// The same of a syndicate match: found under way on the syndicate's matches page, whose panel tells of the match
+    /// being played, it is joined at its minute and whistles as its result comes out.
+    /// </summary>
+    [Journey]
+    public static void A_syndicate_match_found_under_way_after_its_bar_is_closed_is_joined_at_its_minute_and_ends_with_its_result(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub((world, club) => world.JoinComputerSyndicate(club));
+        var me = TycoonHelper.MyTycoon.Id;
+        PlayerPrefsUtil.SetMatchSpeed(me, MatchPlayerSpeed.Medium);
+        game.Enter(FacilityType.SYNDICATE);
+        game.ShowSyndicateStatistics();
+        game.TapNamed("Matches");
+        var page = game.WaitFor<SyndicateMatchesGamePageView>(shown => !shown.IsDisposed);
+        var fixture = page.NextMatch.Syndicate!.NextMatch!;
+
+        CloseTheKickOffBar(game, fixture.Time, FacilityType.SYNDICATE, "syndicate-later");
+        game.Skip(LateStart);
+        game.WaitFor("Match under way");
+        game.Back();
+        game.Enter(FacilityType.SYNDICATE);
+        game.ShowSyndicateStatistics();
+        game.TapNamed("Matches");
+        page = game.WaitFor<SyndicateMatchesGamePageView>(shown => !shown.IsDisposed);
+        Assert.Equal(fixture.Id, page.NextMatch.Syndicate!.NextMatch!.Id);
+        game.Screenshot("closed-bar-syndicate-later-still-under-way", settleSeconds: 0);
+        game.Tap(page.NextMatch);
+        AssertJoinedAtItsMinute(game, "syndicate-later");
+        Assert.Equal(MatchPlayerSpeed.Medium, PlayerPrefsUtil.MatchSpeed(me));
+        WatchToTheResult(game, fixture.Time);
+        game.Screenshot("closed-bar-syndicate-later-whistle", settleSeconds: 0);
+        game.CloseAchievements();
+        AfterThePlayOut(game, fixture.Time, FacilityType.SYNDICATE, "syndicate-later");
+    }
+
+    /// <summary>
     /// The first match of a matchday to end shows its score in the fixtures and counts in the table at once, while the
     /// rest of the matchday is still played out: the table counts just the matches that show a score.
     /// </summary>
@@ -383,6 +420,12 @@ public static class WatchedMatchJourneys
     {
         game.TapNamed("Page2");
         game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == matchId));
+        AssertJoinedAtItsMinute(game, kind);
+    }
+
+    /// <summary>The live page just opened stands at the minute that the match has reached, its report out of view.</summary>
+    private static void AssertJoinedAtItsMinute(GameDriver game, string kind)
+    {
         var live = game.WaitFor<LiveMatchGamePageView>();
         Assert.Empty(game.Views<MatchReportGamePageView>());
         game.Run(0.1);
