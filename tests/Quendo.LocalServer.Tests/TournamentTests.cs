@@ -131,6 +131,41 @@ public sealed class TournamentTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// The cup's last matchday settles the places only once its last match is over: whichever of its matches ends first,
+    /// the player is told his place and prize at the end of the other, which his club's data names as a time to ask
+    /// again, so his game asks then.
+    /// </summary>
+    [Fact]
+    public void The_prize_of_a_cup_is_told_as_the_last_match_of_its_last_matchday_ends()
+    {
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        Refresh();
+        var lastKickOff = Server.Edit(world =>
+            TournamentRules.Entered(world, world.PlayerClub).Single().Fixtures.Max(fixture => fixture.Time)
+        );
+        Clock.Advance(TimeSpan.FromMilliseconds(lastKickOff - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        Refresh();
+        var (mine, other) = Server.Edit(world =>
+        {
+            var run = TournamentRules.Entered(world, world.PlayerClub).Single();
+            var last = run.Fixtures.Where(fixture => fixture.Round == run.Kind.Matchdays - 1).ToList();
+            Assert.All(last, fixture => Assert.NotNull(fixture.UnderWay));
+            var own = last.Single(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId);
+            return (KickOff.End(own), KickOff.End(last.Single(fixture => fixture != own)));
+        });
+
+        Clock.Advance(TimeSpan.FromMilliseconds(Math.Min(mine, other) - Now) + TimeSpan.FromMilliseconds(1));
+        var first = Refresh();
+        Assert.DoesNotContain(TournamentFinish, AlertTypes(first));
+        Assert.Contains(Math.Max(mine, other), first.List("tyd.ty.tmlst").Select(time => time.GetValue<long>()));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(Math.Max(mine, other) - Now) + TimeSpan.FromMilliseconds(1));
+        Assert.Contains(TournamentFinish, AlertTypes(Refresh()));
+    }
+
     [Fact]
     public void A_match_that_kicks_off_while_the_player_looks_in_asks_him_to_watch_and_every_one_is_in_his_news()
     {
