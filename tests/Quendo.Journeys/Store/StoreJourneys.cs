@@ -243,7 +243,8 @@ public static class StoreJourneys
         game.Screenshot("store-board-gift", 0);
         var claim = game.Views<UILabel>()
             .Last(label =>
-                label.Text == Strings.Instance["KIT_CLAIM_BTN_STR"] && label.Transform.IsChildOf(offer.Transform)
+                GameDriver.Read(label.Text) == Strings.Instance["KIT_CLAIM_BTN_STR"]
+                && label.Transform.IsChildOf(offer.Transform)
             );
         var spot = claim.Transform.WorldRect.Center;
         var gold = TycoonHelper.MyTycoon.Gold;
