@@ -71,7 +71,7 @@ public static class QuestGallery
     [Journey]
     public static void A_lesson_on_a_building_shows_it_with_its_name_above_the_balloon(GameDriver game)
     {
-        const string Lesson = "Send the reserves away to come back better.";
+        const string Lesson = "Send the reserves away so they come back better.";
         game.StartWithRichClub(
             (world, club) =>
             {
