@@ -88,7 +88,8 @@ public static class UpgradeJourneys
         var popup = game.OpenUpgrade(FacilityType.TACTICS);
         var upgrade = game.Views<UILabel>()
             .Last(label =>
-                GameDriver.Read(label.Text) == Strings.Instance["UPGRADE_BUTTON_STR"] && label.Transform.IsChildOf(popup.Transform)
+                GameDriver.Read(label.Text) == Strings.Instance["UPGRADE_BUTTON_STR"]
+                && label.Transform.IsChildOf(popup.Transform)
             );
         var spot = upgrade.Transform.WorldRect.Center;
         game.Host.Click(spot);
