@@ -357,6 +357,34 @@ public static class Scenarios
         club.Facilities[type].Damage = new Damage(club.RivalIds[0], weapon.Id, world.After(repairTime));
     }
 
+    /// <summary>
+    /// Has the club's first rival go for two of its players, hurting the first and missing the second, and wreck one
+    /// of its facilities, all unread.
+    /// </summary>
+    public static void CrimesFromRival(this World world, Club club, FacilityType wrecked)
+    {
+        var rival = world.GetClub(club.RivalIds[0]);
+        var (attack, vandalism) = (
+            ItemTable.All.First(item => item.Category == ItemCategory.Attack),
+            ItemTable.All.First(item => item.Category == ItemCategory.Vandalize)
+        );
+        PastEventRules.RecordCrime(
+            club,
+            PastEventJson.Attacked(rival, club.Players[1], club, attack.Id, true, world.Now)
+        );
+        PastEventRules.RecordCrime(
+            club,
+            PastEventJson.Attacked(rival, club.Players[2], club, attack.Id, false, world.Now)
+        );
+        var level = club.Facilities[wrecked].Level;
+        PastEventRules.RecordCrime(
+            club,
+            PastEventJson.Vandalized(rival, wrecked, level, vandalism.Id, wrecked: true, world.Now)
+        );
+        world.MarkChanged(club);
+        club.Version++;
+    }
+
     /// <summary>Has the club's first rivals try to bribe its first player, each as often as given, unread.</summary>
     public static void BribeFromRivals(this World world, Club club, params int[] bribesByRival)
     {

@@ -159,6 +159,23 @@ public static class PastEventsJourneys
         game.Screenshot("past-events-players-still-new");
     }
 
+    /// <summary>Under one rival's name, the attacks and the wrecking read as his own deeds, not "their" thugs'.</summary>
+    [Journey]
+    public static void Under_a_rival_s_name_the_crimes_read_as_his_own(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.CrimesFromRival(club, Facility.Stadium));
+        game.Enter(FacilityType.PAST_EVENTS);
+        var page = game.WaitFor<PastEventsGamePageView>();
+        game.Tap(page.GetTab(InGameEventCategory.Attack));
+        game.WaitFor("Sent thugs to rough up");
+        game.WaitFor(", but he got away.");
+        Assert.False(game.Shows("Their thugs"));
+        game.Screenshot("past-events-attacks");
+        game.Tap(page.GetTab(InGameEventCategory.Vandalize));
+        game.WaitFor("Wrecked your");
+        game.Screenshot("past-events-vandalism");
+    }
+
     /// <summary>
     /// A building's news leads to that building's page, as its action in the city does: the stadium's to the line-up,
     /// which is the stadium's page.
