@@ -96,7 +96,9 @@ public static class MenuJourneys
     public static void The_policy_and_the_terms_are_read_from_the_games_own_server(GameDriver game)
     {
         var browser = new Browser();
+        var clipboard = new Clipboard();
         game.Services.Add(browser);
+        game.Services.Add(clipboard);
         game.StartWithRichClub();
         OpenSettings(game);
 
@@ -112,6 +114,7 @@ public static class MenuJourneys
         game.ExpectError("Cannot open the web page");
         game.Tap("Terms");
         game.WaitFor(PageToOpen(game, "/terms-and-conditions"));
+        game.Screenshot("terms-without-browser");
         game.Back();
         game.WaitUntilGone<ErrorPopup>();
         Assert.Single(game.Views<SettingsPopup>());
@@ -123,8 +126,12 @@ public static class MenuJourneys
         game.Tap("Privacy policy");
         game.WaitFor(PageToOpen(game, "/privacy-policy"));
         game.Screenshot("policy-browser-failed");
-        game.Back();
+
+        // The address is there to be copied whole for the player's own browser.
+        game.Tap("Copy address");
         game.WaitUntilGone<ErrorPopup>();
+        Assert.Equal(new Uri(game.Server.Address, "/privacy-policy").AbsoluteUri, clipboard.Text);
+        game.WaitFor("The address is copied.");
         Assert.Single(game.Views<SettingsPopup>());
     }
 
@@ -161,14 +168,13 @@ public static class MenuJourneys
     }
 
     /// <summary>
-    /// What the game says of a page that it could not open: where the player opens it himself, the address free to
-    /// break after a slash of its path but never at a hyphen.
+    /// What the game says of a page that it could not open: where the player opens it himself, the address whole,
+    /// never broken at a hyphen.
     /// </summary>
     private static string PageToOpen(GameDriver game, string path) =>
         GameDriver.TextOf(
             "ERROR_MSG_PAGE_OPEN_YOURSELF_STR",
-            new Uri(game.Server.Address, "/").AbsoluteUri.TrimEnd('/')
-                + path.Replace("/", "/\u200B").Replace('-', '\u2011')
+            new Uri(game.Server.Address, path).AbsoluteUri.Replace('-', '\u2011')
         );
 
     /// <summary>A browser that reads the page that it is given, as the player's own would.</summary>

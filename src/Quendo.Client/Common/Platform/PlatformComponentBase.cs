@@ -89,7 +89,7 @@ public abstract partial class PlatformComponentBase : ComponentBase
         if (!opened)
         {
             Log.WarnFormat("Cannot open the web page [{0}]", LogMask.HideQuery(url));
-            UIErrorHelper.ShowErrorPopup(PageNotOpened(url));
+            ShowPageNotOpened(url);
         }
 
         return opened;
@@ -99,11 +99,25 @@ public abstract partial class PlatformComponentBase : ComponentBase
     private static void OnOpenFailed(string url)
     {
         Log.WarnFormat("The link opened nowhere [{0}]", LogMask.HideQuery(url));
-        UIErrorHelper.ShowErrorPopup(
-            url.StartsWith("mailto:", StringComparison.Ordinal)
-                ? Strings.Instance["ERROR_MSG_APP_NOT_INSTALLED_STR"]
-                : PageNotOpened(url)
-        );
+        if (url.StartsWith("mailto:", StringComparison.Ordinal))
+        {
+            UIErrorHelper.ShowErrorPopup(Strings.Instance["ERROR_MSG_APP_NOT_INSTALLED_STR"]);
+            return;
+        }
+
+        ShowPageNotOpened(url);
+    }
+
+    /// <summary>Says that a web page did not open and, for an address that a browser can open, offers to copy it.</summary>
+    private static void ShowPageNotOpened(string url)
+    {
+        if (OpenableAddress(url) is { } address)
+        {
+            UIErrorHelper.ShowCopyAddressPopup(PageNotOpened(url), Shown(address));
+            return;
+        }
+
+        UIErrorHelper.ShowErrorPopup(PageNotOpened(url));
     }
 
     /// <summary>
@@ -111,20 +125,21 @@ public abstract partial class PlatformComponentBase : ComponentBase
     /// it may carry what belongs to the player alone.
     /// </summary>
     internal static string PageNotOpened(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? Strings.Instance["ERROR_MSG_PAGE_OPEN_YOURSELF_STR"].FormatSafe(Breakable(address))
+        OpenableAddress(url) is { } address
+            ? Strings.Instance["ERROR_MSG_PAGE_OPEN_YOURSELF_STR"].FormatSafe(Unbroken(Shown(address)))
             : Strings.Instance["ERROR_MSG_PAGE_UNAVAILABLE_STR"];
 
+    private static Uri? OpenableAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    /// <summary>The address without its query, as the player is shown it and may copy it.</summary>
+    private static string Shown(Uri address) => address.GetLeftPart(UriPartial.Path);
+
     /// <summary>
-    /// An address that may break after a slash of its path, so that a long one wraps rather than shrinking the whole
-    /// message. Broken at a hyphen it would read as a word broken at a line's end, so its hyphens do not break.
+    /// An address that stays on one line, to be read and typed whole: broken at a hyphen it would read as a word broken
+    /// at a line's end, so its hyphens do not break.
     /// </summary>
-    private static string Breakable(Uri address)
-    {
-        var site = address.GetLeftPart(UriPartial.Authority);
-        var path = address.GetLeftPart(UriPartial.Path)[site.Length..].Replace("/", "/\u200B");
-        return (site + path).Replace('-', '\u2011');
-    }
+    private static string Unbroken(string address) => address.Replace('-', '\u2011');
 
     protected virtual void OnOpenPrivacyPolicyEvent(OpenPrivacyPolicyEventArgs e) => OpenWebPage(PRIVACY_POLICY_URL);
 

@@ -91,6 +91,34 @@ public static partial class UIErrorHelper
         return popup;
     }
 
+    /// <summary>
+    /// Tells of a web page that the player is to open himself, with a button that copies its address for his browser.
+    /// The back key closes it without copying.
+    /// </summary>
+    public static ErrorPopup ShowCopyAddressPopup(string message, string address)
+    {
+        ArgChecker.AssertArgNotNullOrEmpty(message, nameof(message));
+        PlayErrorSound();
+        var popup = new ErrorPopup(
+            message,
+            null,
+            Strings.Instance["ERROR_MSG_PAGE_COPY_ADDRESS_STR"],
+            0,
+            index =>
+            {
+                if (index == 0)
+                {
+                    Raise(new CopyToClipboardEventArgs(address, Strings.Instance["ERROR_MSG_PAGE_ADDRESS_COPIED_STR"]));
+                }
+            }
+        )
+        {
+            ButtonLeadsAway = true,
+        };
+        UIHelper.PushForm(popup, animated: true);
+        return popup;
+    }
+
     /// <summary>Tells of a refusal as friendly advice, without the error sound.</summary>
     public static void ShowMentorError(string message, string? resolvedMessage = null)
     {
