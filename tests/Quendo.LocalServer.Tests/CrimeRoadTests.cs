@@ -33,7 +33,7 @@ public sealed class CrimeRoadTests : ServerTest
         Assert.Equal(((int)FacilityType.PawnShop).ToString("D"), lead.Text("trgt"));
         Assert.Equal(ThenOpen.ToString("D"), lead.Text("p"));
         Assert.Equal(
-            "Vandalism is open to you now. Come to the pawn shop and I’ll tell you how it’s done.",
+            "Vandalism is open to you now. Come to the Pawn Shop and I’ll tell you how it’s done.",
             lead.Text("stry")
         );
         Assert.Equal(OwnCity, lead.Number("ctx"));

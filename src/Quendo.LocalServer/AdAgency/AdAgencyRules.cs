@@ -46,7 +46,7 @@ internal static class AdAgencyRules
     // The next report already shows no sponsor, so the player hears why with the match that ended the deal, on whatever
     // screen it finds him, rather than once he is back in town after more matches without one.
     private const string EndedStory =
-        "Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.";
+        "Your sponsor deal has run its last match. Sign your next sponsor at the Ad Agency.";
 
     /// <summary>Ends the contracts whose matches are played, and says so; the agency then rests.</summary>
     public static void CatchUp(World world, Club club)

@@ -12,7 +12,7 @@ internal static class ChatLines
         "Busy day at the club, but thanks for the message.",
         "Send me a gift now and then and I’ll return the favour.",
         "My scouts say your team is getting stronger. Watch out.",
-        "Can’t talk long, the police are sniffing around my stadium.",
+        "Can’t talk long, the police are sniffing around my Stadium.",
         "Thanks for writing. See you on the pitch!",
     ];
 

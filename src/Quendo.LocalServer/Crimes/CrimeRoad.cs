@@ -21,20 +21,20 @@ internal static class CrimeRoad
         new(
             ItemCategory.Attack,
             Hint.UnlockAttackItems,
-            "You’ve got your hands on an attack item. Come to the pawn shop and I’ll tell you what it’s for.",
-            "Attack items put a rival’s player out of action for a while. The shop doesn’t craft them: they come in bags, from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players."
+            "You’ve got your hands on an attack item. Come to the Pawn Shop and I’ll tell you what it’s for.",
+            "Attack items put a rival’s player out of action for a while. The shop doesn’t craft them: they come in bags, from the store and as gifts from friends. Take one to a rival’s Stadium and drag it onto one of his players."
         ),
         new(
             ItemCategory.Vandalize,
             Hint.UnlockVandalizeItems,
-            "Vandalism is open to you now. Come to the pawn shop and I’ll tell you how it’s done.",
+            "Vandalism is open to you now. Come to the Pawn Shop and I’ll tell you how it’s done.",
             "Vandalism items wreck a rival’s building for a while. The shop doesn’t craft them: they come from the store and as gifts from friends. Take one to a rival’s city and drag it onto one of his buildings."
         ),
         new(
             ItemCategory.Bribe,
             Hint.UnlockBribeItems,
-            "Bribes are open to you now. Come to the pawn shop and I’ll tell you how they work.",
-            "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players."
+            "Bribes are open to you now. Come to the Pawn Shop and I’ll tell you how they work.",
+            "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come from the store and as gifts from friends. Take one to a rival’s Stadium and drag it onto one of his players."
         ),
     ];
 

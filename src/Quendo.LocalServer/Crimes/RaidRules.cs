@@ -11,7 +11,7 @@ namespace Quendo.LocalServer;
 internal static class RaidRules
 {
     private const string TargetedStory =
-        "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.";
+        "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the Police Station.";
 
     private const string GuardedStory =
         "{0}'s crew got past your officers at your {1} and wrecked it. More officers there make it harder.";

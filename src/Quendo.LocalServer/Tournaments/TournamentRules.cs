@@ -24,7 +24,7 @@ internal static class TournamentRules
     {
         var kind = TournamentTable.Get(kindId);
         var office = club.Facilities.GetValueOrDefault(FacilityType.Tournaments);
-        GameError.ThrowIf(office is null, ErrorCode.Unknown, "Build a tournament hall first.");
+        GameError.ThrowIf(office is null, ErrorCode.Unknown, "Build a Tournament Hall first.");
         GameError.ThrowIf(
             office!.WorkingLevel < kind.OfficeLevel,
             ErrorCode.Unknown,

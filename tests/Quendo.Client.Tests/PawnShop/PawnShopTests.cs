@@ -71,7 +71,7 @@ public sealed class PawnShopTests : GameScreenTest
         Settle();
 
         Assert.DoesNotContain("/item_market", Server.Paths);
-        Assert.Contains("A rival’s pawn shop won’t deal with you. Craft in your own.", TextsOf(TopForm!));
+        Assert.Contains("A rival’s Pawn Shop won’t deal with you. Craft in your own.", TextsOf(TopForm!));
     }
 
     private static Item Item(int id) => TycoonHelper.GetItem(id)!;

@@ -143,7 +143,7 @@ public static class TournamentJourneys
         game.Screenshot("tournament-register-locked");
 
         QuendoContext.Context.Invoke(game, new ShowTournamentsHistoryEventArgs(TycoonHelper.MyTycoon.Id));
-        game.WaitFor("No tournaments played yet. Sign up in your tournament hall once it opens!");
+        game.WaitFor("No tournaments played yet. Sign up in your Tournament Hall once it opens!");
         game.Screenshot("tournament-history-empty");
     }
 

@@ -22,11 +22,11 @@ public static class CrimeRoadJourneys
     private static readonly Dictionary<ActionTrackingType, string> English = new()
     {
         [ActionTrackingType.UNLOCK_ATTACK_ITEMS] =
-            "Attack items put a rival’s player out of action for a while. The shop doesn’t craft them: they come in bags, from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players.",
+            "Attack items put a rival’s player out of action for a while. The shop doesn’t craft them: they come in bags, from the store and as gifts from friends. Take one to a rival’s Stadium and drag it onto one of his players.",
         [ActionTrackingType.UNLOCK_VANDALIZE_ITEMS] =
             "Vandalism items wreck a rival’s building for a while. The shop doesn’t craft them: they come from the store and as gifts from friends. Take one to a rival’s city and drag it onto one of his buildings.",
         [ActionTrackingType.UNLOCK_BRIBE_ITEMS] =
-            "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come from the store and as gifts from friends. Take one to a rival’s stadium and drag it onto one of his players.",
+            "A bribe pays a rival’s player to throw one of his club’s coming matches. The shop doesn’t craft bribes: they come from the store and as gifts from friends. Take one to a rival’s Stadium and drag it onto one of his players.",
     };
 
     [Journey(Languages = ["he", "ar"])]

@@ -52,7 +52,7 @@ public static class AdAgencyJourneys
             {
                 // The last match's report shows no sponsor, and the player hears at once that the deal has run its
                 // course, before another match could pass without one.
-                game.WaitFor("Your sponsor deal has run its last match. Sign your next sponsor at the ad agency.");
+                game.WaitFor("Your sponsor deal has run its last match. Sign your next sponsor at the Ad Agency.");
                 game.WaitFor<AdAgencyTabView>();
                 game.Screenshot("ad-agency-deal-ended", 1);
                 var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);

@@ -83,7 +83,7 @@ internal static partial class TemplateCatalogue
             ),
             Server(
                 "crimes",
-                "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the police station.",
+                "{0}'s crew wrecked your {1} while nobody was watching. Put officers on your facilities at the Police Station.",
                 Managers,
                 Facilities
             ),

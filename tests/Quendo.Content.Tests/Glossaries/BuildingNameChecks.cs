@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Quendo.Content.Tests.Glossaries;
+
+/// <summary>
+/// English running text names a building as its name plate does, in capitals ("Try the Pawn Shop.", "your Sports
+/// Lab"); a building's word that names a place or a state and not the building ("out of prison", "in hospital", "the
+/// prison guards") stays in lower case.
+/// </summary>
+public sealed class BuildingNameChecks
+{
+    private static readonly Repository Repository = Repository.Find();
+
+    // Words after which a building's word is a part of another name, not the building.
+    private static readonly string[] CompoundsAfter = ["guards", "term", "cell", "breaks"];
+
+    [Fact]
+    public void English_texts_name_each_building_in_capitals_as_its_name_plate_does()
+    {
+        var names = BuildingNames().Select(name => name.ToLowerInvariant());
+        var named = new Regex(
+            $@"\b(?:the|your|our|my|his|her|their|rival’s)\s+(?<name>{string.Join("|", names.Select(Regex.Escape))})\b(?!\s+(?:{string.Join("|", CompoundsAfter)})\b)"
+        );
+        var faults = LanguageTexts
+            .Of(Repository, "de")
+            .Select(text => text.English)
+            .Distinct()
+            .Where(text => named.IsMatch(text))
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<string> BuildingNames()
+    {
+        var file = Path.Combine(Repository.Root, "src/Quendo.LocalServer/Facilities/facilities.json");
+        using var table = JsonDocument.Parse(File.ReadAllText(file));
+        return [.. table.RootElement.EnumerateObject().SelectMany(Names)];
+
+        static IEnumerable<string> Names(JsonProperty property) =>
+            property.Value.ValueKind switch
+            {
+                JsonValueKind.Array => property.Value.EnumerateArray().SelectMany(Within),
+                JsonValueKind.Object => Within(property.Value),
+                _ => [],
+            };
+
+        static IEnumerable<string> Within(JsonElement element) =>
+            element.ValueKind == JsonValueKind.Object && element.TryGetProperty("name", out var name)
+                ? [name.GetString()!]
+                : [];
+    }
+}
