@@ -62,7 +62,10 @@ public sealed class PlatformComponentTests : GameTest
         Assert.Equal([$"{opened}/privacy-policy", $"{opened}/terms-and-conditions"], Phone.Opened);
     }
 
-    /// <summary>The long address of the terms wraps at a slash, where it would shrink its whole box below the policy's.</summary>
+    /// <summary>
+    /// Each address stands whole on its line, to be read and copied as it is, and the terms' longer one shrinks its
+    /// box no more than the policy's.
+    /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("fr")]

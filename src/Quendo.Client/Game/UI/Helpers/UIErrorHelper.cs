@@ -3,6 +3,9 @@ namespace Quendo.QRV.UI;
 /// <summary>Turns the error of a failed request into the popup or flow that the player gets.</summary>
 public static partial class UIErrorHelper
 {
+    // Wide enough for a local server's longest page address to stand whole on its line at the message's full size.
+    private const float AddressPopupWidth = 320;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(UIErrorHelper));
 
     /// <summary>Answers whether the error was taken care of; when not, the caller may show a message of its own.</summary>
@@ -115,6 +118,7 @@ public static partial class UIErrorHelper
         {
             ButtonLeadsAway = true,
         };
+        popup.Size = popup.Size with { X = AddressPopupWidth.ScaleHiDpi() };
         UIHelper.PushForm(popup, animated: true);
         return popup;
     }
