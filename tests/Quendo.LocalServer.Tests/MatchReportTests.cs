@@ -115,6 +115,26 @@ public sealed class MatchReportTests : ServerTest
         }
     }
 
+    // A card's own line may leave the player unnamed ("Into the book he goes."): the foul told before it names him.
+    [Fact]
+    public void Each_card_is_told_after_a_line_that_names_the_carded_player()
+    {
+        var cards = 0;
+        for (var match = 0; match < 6 && cards < 2; match++)
+        {
+            foreach (var line in PlayMatch().List("mtcrprt.plsumlst.plsum"))
+            {
+                foreach (var card in line.List("mtcevnt.evnt").Where(evnt => evnt.Number("evnttp") is 4 or 5))
+                {
+                    cards++;
+                    Assert.Contains(line.Text("lnm"), card.Text("plinf").Split(',')[0], StringComparison.Ordinal);
+                }
+            }
+        }
+
+        Assert.True(cards > 0, "No card was shown in six matches");
+    }
+
     private static Regex[] Phrases(string language)
     {
         var phrases =
