@@ -43,6 +43,47 @@ public sealed class CareTests : ServerTest
     }
 
     [Fact]
+    public void Skill_points_come_only_as_far_as_the_levels_left_to_learn_cost()
+    {
+        const int Hitman = 7;
+        int Gifted(int count) =>
+            Server.Edit(world =>
+            {
+                RewardRules.Grant(world, world.PlayerClub, [new Reward(RewardType.SkillPoints, count)]);
+                return world.PlayerClub.SkillPoints;
+            });
+        var top = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            Array.ForEach(SkillTable.All, skill => club.Skills[skill.Id] = SkillTable.HighestLevel(skill));
+            var hitman = SkillTable.All.Single(skill => skill.Id == (Skill)Hitman);
+            club.Skills[(Skill)Hitman] = SkillTable.HighestLevel(hitman) - 1;
+            club.SkillPoints = 1;
+            return SkillTable.HighestLevel(hitman);
+        });
+
+        Assert.Equal(top, Gifted(10));
+        Assert.Equal(top, Gifted(1));
+        Assert.Equal(
+            top,
+            Server.Edit(world =>
+            {
+                UniversityRules.Grow(world.PlayerClub, level: 2);
+                return world.PlayerClub.SkillPoints;
+            })
+        );
+
+        Refresh();
+        var learnt = Do($"POST /skill/upgrade?tycoon_id={MyId}&skill_type_id={Hitman}&resver={top}");
+        Assert.Equal(0, learnt.Number("xtra.sklpt"));
+        Assert.Equal(0, Gifted(3));
+
+        // Points that a club held before the rule are kept, though nothing is added to them.
+        Server.Edit(world => world.PlayerClub.SkillPoints = 13);
+        Assert.Equal(13, Gifted(3));
+    }
+
+    [Fact]
     public void A_skill_is_learnt_with_the_points_shown_and_only_up_to_its_top()
     {
         const int Hitman = 7;

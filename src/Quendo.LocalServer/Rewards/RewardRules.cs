@@ -40,7 +40,7 @@ internal static class RewardRules
                 club.BonusBudget += reward.Count;
                 break;
             case RewardType.SkillPoints:
-                club.SkillPoints += reward.Count;
+                club.SkillPoints = UniversityRules.WithGift(club, reward.Count);
                 break;
             case RewardType.TrainingPoints:
                 club.TrainingPoints = TrainingRules.WithGift(club, reward.Count);

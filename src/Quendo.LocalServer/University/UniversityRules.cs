@@ -34,8 +34,27 @@ internal static class UniversityRules
     public static void Grow(Club club, int level)
     {
         var university = FacilityTable.Get(FacilityType.University);
-        club.SkillPoints += university.EffectAt(level) - university.EffectAt(level - 1);
+        club.SkillPoints = WithGift(club, university.EffectAt(level) - university.EffectAt(level - 1));
     }
+
+    /// <summary>
+    /// The points after a gift of them: a gift adds no more than the club can still spend on the levels it has left to
+    /// learn, so that a club that has learnt everything holds no points with nothing to buy. Points held above that
+    /// already are kept.
+    /// </summary>
+    public static int WithGift(Club club, int count)
+    {
+        var held = club.SkillPoints;
+        return Math.Max(held, Math.Min(held + count, LeftToLearn(club)));
+    }
+
+    /// <summary>The skill points that every level the club has yet to learn costs together.</summary>
+    public static int LeftToLearn(Club club) =>
+        SkillTable
+            .All.SelectMany(kind =>
+                Enumerable.Range(club.SkillLevel(kind.Id) + 1, SkillTable.HighestLevel(kind) - club.SkillLevel(kind.Id))
+            )
+            .Sum(SkillTable.Price);
 
     /// <summary>Gives the club another mentor. The first change is free.</summary>
     public static void ChangeMentor(Club club, Mentor mentor)

@@ -41,7 +41,8 @@ public static class Scenarios
         club.Level = Math.Max(FacilityTable.LastUnlockLevel, 1 + club.Facilities.Count * (facilityLevel - 1));
         LevelRules.SkipCollecting(club);
         (club.Money, club.Gold, club.Builders) = (2_450_000, 1_800, FacilityRules.MaxBuilders);
-        (club.TrainingPoints, club.SkillPoints, club.BasicScoutTokens, club.AdvancedScoutTokens) = (12, 9, 8, 3);
+        // Every skill is learnt to its top, so no skill points are left over with nothing to buy.
+        (club.TrainingPoints, club.SkillPoints, club.BasicScoutTokens, club.AdvancedScoutTokens) = (12, 0, 8, 3);
         Array.ForEach(SkillTable.All, skill => club.Skills[skill.Id] = skill.Values.Length - 1);
         Array.ForEach(ItemTable.All, item => club.Items[item.Id] = world.Dice.Between(1, 4));
         SquadRules.SignSquad(world, club, level: 3 * facilityLevel);
