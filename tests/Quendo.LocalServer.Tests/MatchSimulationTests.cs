@@ -155,6 +155,47 @@ public sealed class MatchSimulationTests
         Assert.Equal(1, Convert.ToInt32(match.Home.Facts["plinj"], CultureInfo.InvariantCulture));
     }
 
+    [Fact]
+    public void A_slightly_hurt_starter_plays_and_shoots_as_much_less_often_as_his_injury_takes_off_his_shooting()
+    {
+        const int BlackEye = 4;
+        var (home, away) = (Team(4), Team(4));
+        var striker = new MatchSide(home).Strength.Starters.MaxBy(starter => starter.Player[Stat.Shooting])!.Player;
+        var injury = PlayerTable.GetInjury(BlackEye);
+        // A finisher of little shooting, so that the one level his black eye takes is most of it.
+        var loss = (int)
+            Math.Round((1 - TeamStrength.LeftByInjury(striker, Stat.Shooting, injury)) * striker[Stat.Shooting]);
+        striker.Stats[(int)Stat.Shooting] = 4 * loss / 3;
+        var left = TeamStrength.LeftByInjury(striker, Stat.Shooting, injury);
+        Assert.InRange(left, 0.2, 0.3);
+
+        double ShareOfShots(bool hurt)
+        {
+            striker.Injury = hurt ? new Injury(BlackEye, _world.Now, _world.After(TimeSpan.FromDays(30))) : null;
+            var (his, all) = (0, 0);
+            for (var round = 0; round < Matches; round++)
+            {
+                var side = new MatchSimulation(_world.Dice, home, away).Play().Home;
+                Assert.Contains(side.Appearances.Take(Lineup.Size), appearance => appearance.Player == striker);
+                var shooters = side
+                    .Appearances.SelectMany(appearance =>
+                        appearance
+                            .Events.Where(happened => happened.Type is Incident.Goal or Incident.Miss)
+                            .Select(_ => appearance.Player)
+                    )
+                    .ToList();
+                (his, all) = (his + shooters.Count(shooter => shooter == striker), all + shooters.Count);
+            }
+
+            return (double)his / all;
+        }
+
+        var (fit, hurt) = (ShareOfShots(false), ShareOfShots(true));
+        // His shots are weighed against those of his fit team-mates, whose weights stay as they were.
+        var expected = left / (1 - (fit * (1 - left)));
+        Assert.InRange(hurt / fit, expected - 0.1, expected + 0.1);
+    }
+
     private static IEnumerable<MatchEvent> Events(MatchSide side) =>
         side.Appearances.SelectMany(player => player.Events);
 

@@ -210,7 +210,7 @@ internal sealed class MatchSimulation(
     // The report counts shots on target: a goal or a save. A near miss goes wide and is not counted.
     private void Shoot(MatchSide side, MatchSide other, double edge)
     {
-        var shooter = Choose(side.OnPitch, ShotWeights);
+        var shooter = dice.Pick(side.OnPitch, player => Weight(player, ShotWeights) * Sharpness(player));
         if (dice.Chance(GoalChance * Math.Pow(edge, 1.5)))
         {
             side.ShotMinutes.Add(_minute);
@@ -291,7 +291,21 @@ internal sealed class MatchSimulation(
     }
 
     private Appearance Choose(List<Appearance> players, double[] weightsByLine) =>
-        dice.Pick(players, player => weightsByLine[(int)PlayerTable.LineOf(player.Position)]);
+        dice.Pick(players, player => Weight(player, weightsByLine));
+
+    private static double Weight(Appearance player, double[] weightsByLine) =>
+        weightsByLine[(int)PlayerTable.LineOf(player.Position)];
+
+    /// <summary>
+    /// A hurt player, whether he came into the match hurt or was hurt in it, shoots as much less often as his injury
+    /// takes off his shooting.
+    /// </summary>
+    private static double Sharpness(Appearance player) =>
+        TeamStrength.LeftByInjury(
+            player.Player,
+            Stat.Shooting,
+            player.Injury ?? (player.Player.Injury is { } injury ? PlayerTable.GetInjury(injury.Id) : null)
+        );
 
     private void Note(Incident type, Appearance player, MatchSide side, MatchSide other, Appearance? mate = null) =>
         player.Events.Add(_commentator.Describe(type, _minute, player, mate, side, other));

@@ -98,18 +98,28 @@ internal sealed class TeamStrength
             return player[stat];
         }
 
-        var value = player[stat];
-        if (player.Injury is not null && (stat != Stat.Goalkeeping || player.Position == Position.GK))
-        {
-            var lossPerLevel = (int)((float)PlayerTable.GrowthOf(player.Position, stat) * Player.PointsPerLevel);
-            value = Math.Max(1, value - PlayerTable.GetInjury(player.Injury.Id).Levels * lossPerLevel);
-        }
-
+        var value = player.Injury is null ? player[stat] : Hurt(player, stat, PlayerTable.GetInjury(player.Injury.Id));
         var badges = PlayerProfileRules
             .Badges(player, club)
             .Where(badge => badge.Level > 0 && badge.Kind.Improves.Contains(stat))
             .Sum(badge => badge.Level);
         return badges == 0 ? value : (int)((double)value * (double)(badges / 100f + 1f));
+    }
+
+    /// <summary>The part of a physical attribute that an injury leaves the player, 1 while he is fit.</summary>
+    public static double LeftByInjury(Player player, Stat stat, InjuryKind? injury) =>
+        injury is null || player[stat] <= 0 ? 1 : (double)Hurt(player, stat, injury) / player[stat];
+
+    /// <summary>A physical attribute less the levels of growth that an injury takes; a goalkeeper's alone loses goalkeeping.</summary>
+    private static int Hurt(Player player, Stat stat, InjuryKind injury)
+    {
+        if (stat == Stat.Goalkeeping && player.Position != Position.GK)
+        {
+            return player[stat];
+        }
+
+        var lossPerLevel = (int)((float)PlayerTable.GrowthOf(player.Position, stat) * Player.PointsPerLevel);
+        return Math.Max(1, player[stat] - injury.Levels * lossPerLevel);
     }
 
     /// <summary>The share of this attack against that defence; one half between equals.</summary>
