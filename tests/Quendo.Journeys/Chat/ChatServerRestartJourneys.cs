@@ -49,7 +49,7 @@ public static class ChatServerRestartJourneys
                 {
                     game.WaitForChat(() => Sent(friend.Id, LostWords) is { IsError: true }, "the message to fail");
                     game.WaitFor("NOT SENT");
-                    game.WaitFor(NoticeText);
+                    WaitForHistory(game, NoticeText);
                     game.Screenshot("chat-crashed-not-sent");
                     // The player goes back to his city while the chat is gone.
                     game.Back();
@@ -60,7 +60,7 @@ public static class ChatServerRestartJourneys
         // Back on the city, nobody taps anything: the chat finds its server again, and sends what it had not.
         WaitForComeBack(game, () => Chat.State == ChatState.JOINED, "the chat to reconnect on the city");
         OpenMessagesTab(game);
-        game.WaitFor(friend.FullName);
+        WaitForHistory(game, friend.FullName);
         game.Tap(friend.FullName);
         game.WaitForChat(() => Sent(friend.Id, LostWords) is { IsPending: false, IsError: false }, "the message to go");
         Assert.False(game.Shows(NoticeText));
@@ -73,7 +73,7 @@ public static class ChatServerRestartJourneys
 
         // The room's history lived in the memory of the server that died; its archive still has it.
         OpenSyndicateRoom(game);
-        game.WaitFor(RoomWords);
+        WaitForHistory(game, RoomWords);
         game.Screenshot("syndicate-chat-after-crash");
 
         // What the player writes to the room as its server dies shows as not sent, and goes once the room is back.
@@ -102,15 +102,16 @@ public static class ChatServerRestartJourneys
         game.WhileChatServerIsDown(() =>
         {
             game.WaitForChat(() => Chat.GroupchatState == ChatState.DISCONNECTED, "the room to go");
-            game.WaitFor(NoticeText);
+            WaitForHistory(game, NoticeText);
         });
         WaitForComeBack(
             game,
             () => Chat.State == ChatState.JOINED && Chat.GroupchatState == ChatState.JOINED,
             "the chat and the room to come back after a shutdown"
         );
-        game.WaitFor(RoomWords);
-        game.WaitFor(LostRoomWords);
+        // The room's history comes from the chat server as it takes the player in again, on the machine's time.
+        WaitForHistory(game, RoomWords);
+        WaitForHistory(game, LostRoomWords);
         foreach (var words in new[] { RoomWords, LostRoomWords })
         {
             Assert.Single(Chat.GetGroupchatMessages(), message => message.Body == words);
@@ -122,6 +123,7 @@ public static class ChatServerRestartJourneys
 
         // Read afresh from the server's archive, the message that was sent again is there once.
         OpenMessagesTab(game);
+        WaitForHistory(game, friend.FullName);
         game.Tap(friend.FullName);
         game.WaitForChat(() => Chat.GetMessages(friend.Id) is not null, "the conversation to load");
         var archive = Path.Combine(AppDefs.WorkingDirectory, "chat", $"ty{friend.Id}_arch.data");
