@@ -175,11 +175,14 @@ public static class UniversityJourneys
         game.Screenshot("university-first-skill-points", 0.5);
     }
 
-    /// <summary>With every skill at its top and points to spare, each skill says that it is fully upgraded.</summary>
+    /// <summary>
+    /// With every skill at its top, each skill says that it is fully upgraded, and no points are left over with nothing
+    /// to buy.
+    /// </summary>
     [Journey]
     public static void A_skill_at_its_top_says_so_where_its_upgrade_would_stand(GameDriver game)
     {
-        game.StartWithRichClub((_, club) => (club.Level, club.CollectedLevel, club.SkillPoints) = (127, 127, 15));
+        game.StartWithRichClub((_, club) => (club.Level, club.CollectedLevel) = (127, 127));
         var tops = DarkvaleFootballContext.Context.StartupData!.SkillsData.Skills.ToDictionary(
             skill => skill.Type,
             skill => skill.NumOfLevels
@@ -194,6 +197,7 @@ public static class UniversityJourneys
         var page = OpenUniversity(game);
         game.WaitFor(Strings.Instance["UPGRADE_FULLY_UPGRADED"]);
         Assert.DoesNotContain(game.Views<UIStretchableButton>(), button => button.Name == "Upgrade" && button.Active);
+        Assert.Equal("0", game.WaitFor<UITextBox>(shown => shown.Name == "SkillsBox").Text);
         game.Run(1);
         game.Screenshot("university-all-at-top");
         game.Tap(FindCard(game, page, SkillType.TACTICIAN));
