@@ -290,6 +290,22 @@ public sealed class CareTests : ServerTest
         var line = Assert.Single(told);
         Assert.Contains($"\"tyid\":\"{MyId}\"", line);
         Assert.Contains("\"rslt\":true", line);
+        // He hears it at once, on whatever screen he has open, as a push would tell him: the friend's face and name.
+        var pushed = Server.Edit(world =>
+            world
+                .GetClub(person)
+                .Alerts.Where(alert => alert.GetProperty("tp").GetInt32() == -101)
+                .Select(alert =>
+                    (
+                        alert.GetProperty("stry").GetString(),
+                        alert.GetProperty("ntftp").GetInt32(),
+                        alert.GetProperty("tysum").GetProperty("id").GetString(),
+                        alert.GetProperty("ctx").GetInt32()
+                    )
+                )
+                .ToList()
+        );
+        Assert.Equal([("Alex Varga broke you out of prison.", 13, MyId, 3)], pushed);
 
         Server.Edit(world =>
             world.Jail(world.PlayerClub, world.GetClub(world.PlayerClub.RivalIds[0]), TimeSpan.FromHours(1))

@@ -189,4 +189,7 @@ internal enum AlertType
     WatchMatch = 22,
     WelcomeToSyndicate = 30,
     RemovedFromSyndicate = 31,
+
+    /// <summary>What a phone hears by push while the game is open; the game shows it as a bar across its top.</summary>
+    TopNotification = -101,
 }

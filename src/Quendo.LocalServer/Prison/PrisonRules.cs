@@ -19,6 +19,9 @@ internal static class PrisonRules
     private const int LeastChance = 5;
     private const int MostChance = 90;
 
+    /// <summary>The kind of push that tells a prisoner that a friend got him out.</summary>
+    private const int FriendOutOfPrisonAccepted = 13;
+
     /// <summary>
     /// What the guards add to a term after a breakout that failed. The game's popup for a failed breakout names these
     /// 30 minutes in every language.
@@ -98,6 +101,7 @@ internal static class PrisonRules
             {
                 // The friend who paid the guard got him out, and his log says who.
                 PastEventRules.Record(prisoner, PastEventJson.BreakOut(caller, escaped: true, world.Now));
+                TellFreed(prisoner, caller);
             }
 
             return;
@@ -116,6 +120,7 @@ internal static class PrisonRules
             world.MarkChanged(caller);
             caller.Record.Breakouts++;
             prisoner.Jail = null;
+            TellFreed(prisoner, caller);
             return;
         }
 
@@ -123,6 +128,22 @@ internal static class PrisonRules
         jail.ReleaseTime += (long)FailedBreakoutPenalty.TotalMilliseconds;
         jail.Since = world.Now;
     }
+
+    /// <summary>
+    /// Tells a prisoner at once which friend got him out, as a phone hears it by push: the friend's face and name in a
+    /// bar across the top of whatever screen he has open.
+    /// </summary>
+    private static void TellFreed(Club prisoner, Club friend) =>
+        prisoner.Alert(
+            AlertType.TopNotification,
+            new()
+            {
+                ["stry"] = $"{friend.Manager} broke you out of prison.",
+                ["ntftp"] = FriendOutOfPrisonAccepted,
+                ["tysum"] = TycoonJson.Summary(friend),
+            },
+            waitsForCity: false
+        );
 
     /// <summary>Takes the minutes of a prison-time item off a term. The caller gives the item.</summary>
     public static void Reduce(World world, Club caller, Club prisoner, int itemId)

@@ -504,6 +504,10 @@ public static class Scenarios
         club.Arrests = arrests;
     }
 
+    /// <summary>Has a friend pay the guard for a prisoner from his own prison's page, as a player does.</summary>
+    public static void PayGuardFor(this World world, Club friend, Club prisoner) =>
+        PrisonRules.Release(world, friend, prisoner, friend, withGold: true);
+
     /// <summary>
     /// Draws the syndicates' next round anew so that it kicks off at that moment, as if the last round had ended so; a
     /// moment past is played at the next request.

@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Inbox.UI;
+using Quendo.QRV.Components.Notifications.UI;
 using Quendo.QRV.Components.Prison.UI;
 using Dice = Quendo.LocalServer.Dice;
 
@@ -171,7 +172,8 @@ public static class PrisonJourneys
 
     /// <summary>
     /// The popup that says he was caught follows his term as the server tells it: a friend's failed breakout lengthens
-    /// the countdown and raises the guard's price on it, and it goes once a friend has bought him out.
+    /// the countdown and raises the guard's price on it, and it goes once a friend has bought him out, the game telling
+    /// him at once which friend it was.
     /// </summary>
     [Journey]
     public static void The_busted_popup_follows_the_term_and_goes_once_a_friend_frees_him(GameDriver game)
@@ -205,15 +207,23 @@ public static class PrisonJourneys
         Assert.True(later > term);
         game.Screenshot("prison-busted-term-lengthened");
 
+        // A friend pays the guard, and the game tells him at once who did, with the friend's face.
         game.Server.Edit(world =>
         {
-            world.PlayerClub.Jail = null;
-            world.MarkChanged(world.PlayerClub);
+            var friend = LocalServer.Scenarios.PrepareClub(world, "Sam Whitlock", "Whitlock Rovers");
+            LocalServer.Scenarios.Befriend(world, friend, world.PlayerClub);
+            friend.Gold = 500;
+            LocalServer.Scenarios.PayGuardFor(world, friend, world.PlayerClub);
         });
         Refresh();
         game.WaitUntilGone<InPrisonPopup>();
         Assert.False(TycoonHelper.MyTycoon.IsServingTime);
-        game.Screenshot("prison-busted-freed");
+        var told = game.WaitFor<GeneralNotificationAlertPopup>();
+        game.WaitFor("Sam Whitlock broke you out of prison.");
+        Assert.False(told.HasAction);
+        game.Screenshot("prison-busted-freed", settleSeconds: 1);
+        game.Tap(told);
+        game.WaitUntilGone<GeneralNotificationAlertPopup>();
     }
 
     /// <summary>

@@ -76,6 +76,7 @@ internal static partial class TemplateCatalogue
                 "The guard wants {gold} gold now.",
                 new Numbers("a guard's price", () => [5, 17, 18, 21, 22, 25, 101])
             ),
+            Server("prison", "{manager} broke you out of prison.", Managers),
             Server(
                 "development",
                 "Finishing now takes {gold} gold.",

@@ -202,6 +202,13 @@ public sealed partial class ObjectsParser
     private Alert? ParseSocialAlert(JsonObject json, AlertType type) =>
         type switch
         {
+            // A server without a push service of its own sends what the push would have told with its next reply.
+            AlertType.TOP_NOTIFICATION_ALERT => new GeneralNotificationAlert
+            {
+                Story = json.ReadString("stry"),
+                NotificationType = json.ReadEnum("ntftp", TycoonNotificationType.UNKNOWN),
+                TycoonSummary = ParseTycoonSummary(json["tysum"]),
+            },
             AlertType.INVITED_USER_JOINED_ALERT => new InvitedFriendJoinedAlert
             {
                 Rewards = ParseRewardList(json, sort: true),
