@@ -30,6 +30,24 @@ public static class GuideClearance
     }
 
     /// <summary>
+    /// The mentor as his picture draws him, hands and all: each of the four leaves at least an eighth of the picture's
+    /// width empty at either side, the money man's banknotes reaching in furthest. Nothing when the balloon leaves him
+    /// out.
+    /// </summary>
+    public static Rect Silhouette(ActionTrackingPopup guide)
+    {
+        var character = GameDriver.Part<UIImage>(guide, "Character");
+        if (!character.ActiveInHierarchy)
+        {
+            return Rect.Zero;
+        }
+
+        var picture = character.Transform.WorldRect;
+        var side = picture.Width / 8;
+        return Rect.FromMinMax(picture.XMin + side, picture.YMin, picture.XMax - side, picture.YMax);
+    }
+
+    /// <summary>
     /// The guide's head: the picture draws him from the chest up, his head in the upper half and the middle half of
     /// the figure's width, and his hands and shoulders below it to either side.
     /// </summary>

@@ -203,6 +203,50 @@ public static class NewcomerJourneys
         game.FollowPointer();
     }
 
+    /// <summary>
+    /// At the city's first zoom the mentor that the player chose stands clear of every building's name, while he talks
+    /// and while he points at the Stadium.
+    /// </summary>
+    [Journey(Languages = ["it", "ar"])]
+    public static void The_mentor_at_the_first_zoom_leaves_the_names_in_the_open(GameDriver game)
+    {
+        game.StartAtBackstory();
+        // The money man, the last of the four, who holds his banknotes out to the side.
+        var backstory = game.WaitFor<BackstoryForm>();
+        for (var page = 0; page < 3; page++)
+        {
+            game.Tap(GameDriver.Part<UIButton>(backstory, "NextBtn"));
+            game.Run(1);
+        }
+        game.Screenshot("guide-first-mentor");
+        game.Tap("Confirm");
+        game.WaitUntilGone<BackstoryForm>();
+        game.Tap("Confirm");
+        game.EnterNames(GameDriver.ManagerName, GameDriver.ClubName);
+        game.WaitForGameScreen();
+        game.WaitFor("So you’re the new owner");
+        LeavesTheNamesInSight(game, "guide-first-words");
+        game.FollowPointer();
+        Accept(game);
+        game.WaitFor("Click the Stadium");
+        game.WaitFor<PointerImageView>(finger => finger.Alpha >= 1 && !UIHelper.IsBlockingClicks());
+        LeavesTheNamesInSight(game, "guide-first-stadium");
+    }
+
+    private static void LeavesTheNamesInSight(GameDriver game, string picture)
+    {
+        var guide = game.WaitFor<ActionTrackingPopup>(shown => shown.IsReady);
+        game.Run(1);
+        game.Screenshot(picture);
+        var mentor = GuideClearance.Silhouette(guide);
+        Assert.False(mentor.IsEmpty, "The mentor stands beside none of his words");
+        foreach (var building in game.Views<CityFacilityView>())
+        {
+            var name = building.NameWorldRect;
+            Assert.False(mentor.Overlaps(name), $"The mentor {mentor} stands over the name of {building.Name} {name}");
+        }
+    }
+
     /// <summary>While the guide points at the stadium, the city still moves under a drag and zooms with the wheel.</summary>
     [Journey]
     public static void The_city_moves_and_zooms_while_the_guide_points_at_a_building(GameDriver game)

@@ -18,6 +18,12 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private const float CharacterSideMarginShare = 0.2f;
 
     /// <summary>
+    /// The share of the picture's width that each character leaves empty at its sides, hands and all: the money man's
+    /// banknotes reach in furthest.
+    /// </summary>
+    private const float CharacterOpenSideShare = 0.1f;
+
+    /// <summary>
     /// The share of the character's height by which the mask reaches below him while the screen's bottom edge cuts him
     /// off, so that its soft end, the mask's last sixth, stays out of sight.
     /// </summary>
@@ -101,6 +107,25 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         var margin = picture.Width * CharacterSideMarginShare;
         var figure = new Rect(picture.X + margin, picture.Y, picture.Width - (2 * margin), picture.Height);
         _characterFade.GetCanvasGroup().Alpha = _characterFade.ActiveInHierarchy && figure.Overlaps(hand) ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Where the character stands on the screen, hands and all, while he shows beside the balloon; empty when the
+    /// balloon leaves him out. The city's names keep clear of him.
+    /// </summary>
+    public Rect FigureWorldRect
+    {
+        get
+        {
+            if (IsDisposed || !_characterFade.ActiveInHierarchy)
+            {
+                return Rect.Zero;
+            }
+
+            var picture = _characterImg.Transform.WorldRect;
+            var margin = picture.Width * CharacterOpenSideShare;
+            return new Rect(picture.X + margin, picture.Y, picture.Width - (2 * margin), picture.Height);
+        }
     }
 
     private bool IsOnRight => _characterPosition == CharacterPosition.Right;

@@ -303,10 +303,21 @@ public sealed partial class CityView
         );
     }
 
-    /// <summary>Moves the names again once a control of the HUD has come, gone or moved.</summary>
+    /// <summary>
+    /// Moves the names again once a control of the HUD has come, gone or moved, or the guide beside his balloon: the
+    /// names keep clear of him as of the HUD, so that his hands hold nothing over a building's name.
+    /// </summary>
     private void KeepNamesClearOfHud()
     {
         _gameHudController.GatherControls(_gatheredHudControls);
+        foreach (var form in Context.ScreenManager.Forms)
+        {
+            if (form is ActionTrackingPopup { FigureWorldRect: { IsEmpty: false } figure })
+            {
+                _gatheredHudControls.Add(figure);
+            }
+        }
+
         if (!_gatheredHudControls.SequenceEqual(_hudControls))
         {
             _hudControls.Clear();
