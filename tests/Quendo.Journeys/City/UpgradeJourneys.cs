@@ -163,6 +163,8 @@ public static class UpgradeJourneys
         game.WaitFor<FacilityVandalizeView>();
         game.Screenshot("upgrade-repairing");
         game.TapNamed("CreditBtn");
+        game.WaitFor("to repair the damage right now?");
+        game.Screenshot("upgrade-repair-confirm");
         game.Tap("Repair now");
         game.WaitUntilGone<UpgradeFacilityPopup>();
         Assert.False(bar.FacilityItem?.UnderAttack);
