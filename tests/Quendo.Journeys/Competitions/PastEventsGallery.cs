@@ -170,7 +170,7 @@ public static class PastEventsGallery
         var page = new PastEventsGamePageView("PastEventsGallery");
         page.Update(TycoonHelper.MyData, new PastEventsData(events, unread));
         DarkvaleFootballContext.Context.GameComponent.PushGamePage(page);
-        game.WaitFor("They went for Dario Kwell, but he got away.");
+        game.WaitFor("Went for Dario Kwell, but he got away.");
         game.Screenshot("past-events-attack", settleSeconds: 1.5);
         foreach (var (category, name) in Tabs)
         {
