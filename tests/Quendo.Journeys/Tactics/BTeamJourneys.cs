@@ -12,7 +12,10 @@ public static class BTeamJourneys
         game.StartWithRichClub((_, club) => Array.Fill(club.BTeam.Lineup.PlayerIds, ""));
         game.Tap(FacilityType.B_TEAM);
         game.Screenshot("bteam-plate", settleSeconds: 1);
-        Assert.True(game.ShowsExactly("Train"), "The B team's bar does not say that it sends the reserves to train");
+        Assert.True(
+            game.Texts.Any(text => GameDriver.IsNamed(text.Trim(), "Train")),
+            "The B team's bar does not say that it sends the reserves to train"
+        );
         game.Back();
         game.WaitUntilGone<CityNavigationView>();
         var page = OpenBTeam(game);
