@@ -10,14 +10,8 @@ public static class BTeamJourneys
     public static void The_B_team_trains_and_reports(GameDriver game)
     {
         game.StartWithRichClub((_, club) => Array.Fill(club.BTeam.Lineup.PlayerIds, ""));
-        game.Tap(FacilityType.B_TEAM);
-        game.Screenshot("bteam-plate", settleSeconds: 1);
-        Assert.True(
-            game.Texts.Any(text => GameDriver.IsNamed(text.Trim(), "Train")),
-            "The B team's bar does not say that it sends the reserves to train"
-        );
-        game.Back();
-        game.WaitUntilGone<CityNavigationView>();
+        // The building's bar sends the reserves to train, and while they are away looks in on them.
+        AssertTheBarOffers(game, "Train", "bteam-plate");
         var page = OpenBTeam(game);
         game.WaitFor("0/11");
         Assert.True(
@@ -54,6 +48,7 @@ public static class BTeamJourneys
         var trip = TimeSpan.FromSeconds(page.BTeamData.TotalTime);
         game.Back();
         game.WaitUntilGone<BTeamGamePageView>();
+        AssertTheBarOffers(game, "View", "bteam-plate-training");
 
         // In the city the building tells that the team is back, and its bubble opens the results.
         game.Skip(trip);
@@ -120,6 +115,19 @@ public static class BTeamJourneys
         var (left, right) = (page.Pitch.GetPlayerByPosition(10), page.Pitch.GetPlayerByPosition(11));
         Assert.True(left.Left < right.Left, "The forward slots are not drawn left to right");
         Assert.Equal((PlayerPosition.LF, PlayerPosition.RF), (left.Player!.Position, right.Player!.Position));
+    }
+
+    /// <summary>Opens the B team's bar in the city, pictures it and checks that it offers this action, named in English.</summary>
+    private static void AssertTheBarOffers(GameDriver game, string action, string picture)
+    {
+        game.Tap(FacilityType.B_TEAM);
+        game.Screenshot(picture, settleSeconds: 1);
+        Assert.True(
+            game.Texts.Any(text => GameDriver.IsNamed(text.Trim(), action)),
+            $"The B team's bar does not offer {action}"
+        );
+        game.Back();
+        game.WaitUntilGone<CityNavigationView>();
     }
 
     private static BTeamGamePageView OpenBTeam(GameDriver game) =>
