@@ -299,6 +299,26 @@ public sealed class QuestTests : ServerTest
         }
     }
 
+    [Fact]
+    public void A_quest_s_task_names_its_building_as_the_city_does_and_every_language_has_it()
+    {
+        var kinds = QuestTable.Data.FirstSteps.Concat(QuestTable.Data.Jobs).Where(kind => kind.Facility is not null);
+        foreach (var kind in kinds)
+        {
+            var building = FacilityTable.Kinds.Single(facility => facility.Id == kind.Facility).Name;
+            if (kind.Task.Contains(building, StringComparison.OrdinalIgnoreCase))
+            {
+                Assert.Contains(building, kind.Task, StringComparison.Ordinal);
+            }
+        }
+
+        var tasks = QuestTable.Data.FirstSteps.Concat(QuestTable.Data.Jobs).Select(kind => kind.Task).ToArray();
+        foreach (var (_, language, table) in ServerTexts.BuiltIn().Where(table => table.Name.Contains("quests.")))
+        {
+            Assert.All(tasks, task => Assert.True(table.ContainsKey(task), $"{language}: {task}"));
+        }
+    }
+
     // The completion popup shows the success line alone, without the story that told whom it speaks of.
     private static readonly string[] BarePronouns = ["They", "He", "She", "Them"];
 
