@@ -353,7 +353,7 @@ public sealed class ServerTextTests : ServerTest
         var story = ServerTexts
             .Load(null)[language]
             .Translate(
-                "Harbour Kings tore Opera Quarter apart in an exhibition match, 7-0.\nMina Castellane was seen leaving the ground by the back door."
+                "Harbour Kings tore Opera Quarter apart in an exhibition match, 7-0.\nThe losing manager, Mina Castellane, was seen leaving the ground by the back door."
             );
 
         Assert.StartsWith(expected, story);

@@ -697,7 +697,7 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public void A_thrashing_stays_in_the_news_and_unread_however_many_matches_follow_it()
+    public void A_thrashing_stays_in_the_news_and_unread_however_many_matches_follow_it_and_names_the_loser_s_manager()
     {
         As("alex");
         var story = Server.Edit(world =>
@@ -708,7 +708,9 @@ public sealed class SocialTests : ServerTest
             );
             world.Matches.Add(new MatchRecord("thrashing", world.Now, winner.Id, loser.Id, 7, 0, null));
             world.PlayerClub.Exhibitions.Tokens = 30;
-            return $"tore {loser.Name} apart in an exhibition match, 7-0.";
+            // The beaten manager is named as who he is: the reader may never have heard of him.
+            return $"tore {loser.Name} apart in an exhibition match, 7-0.\n"
+                + $"The losing manager, {loser.Manager}, was seen leaving the ground by the back door.";
         });
         string Inbox() => $"GET /social/messages?tycoon_id={MyId}&ty_version=0&my_id={MyId}";
         var unread = Do(Inbox()).Number("sclmsg.klnews");

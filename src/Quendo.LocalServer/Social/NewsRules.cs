@@ -40,7 +40,7 @@ internal static class NewsRules
             match.Time,
             $"{winner.Name} run riot",
             $"{winner.Name} tore {loser.Name} apart in an exhibition match, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
-                + $"{loser.Manager} was seen leaving the ground by the back door."
+                + $"The losing manager, {loser.Manager}, was seen leaving the ground by the back door."
         );
 
     // Syndicates founded together, as the town's first ones are, make one story.

@@ -33,7 +33,7 @@ internal static class ClubNameTexts
         ["Exhibition against {name}"] = ["{name}"],
         ["{name} run riot"] = ["{name}"],
         [
-            "{name} tore {name2} apart in an exhibition match, {max}-{min}.\n{manager} was seen leaving the ground by the back door."
+            "{name} tore {name2} apart in an exhibition match, {max}-{min}.\nThe losing manager, {manager}, was seen leaving the ground by the back door."
         ] = ["{name}", "{name2}"],
         ["{name} claims its turf"] = ["{name}"],
         [

@@ -130,7 +130,7 @@ internal static partial class TemplateCatalogue
             Server("social", "{name} run riot", Clubs),
             Server(
                 "social",
-                "{name} tore {name2} apart in an exhibition match, {max}-{min}.\n{manager} was seen leaving the ground by the back door.",
+                "{name} tore {name2} apart in an exhibition match, {max}-{min}.\nThe losing manager, {manager}, was seen leaving the ground by the back door.",
                 Clubs,
                 Clubs,
                 Count,
