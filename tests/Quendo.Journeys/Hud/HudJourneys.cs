@@ -267,6 +267,12 @@ public static class HudJourneys
         game.StartWithRichClub();
         game.TapNamed("BudgetComponent");
         game.WaitFor<AssetInfoPopup>();
+        // Nearly all of the budget comes with the club's level; the Finance Office makes money, not budget.
+        game.WaitFor("Raise your club level");
+        Assert.DoesNotContain(
+            game.Views<UILabel>(),
+            label => label.ActiveInHierarchy && label.Text.Contains("Finance Office")
+        );
         game.Screenshot("hud-budget-tooltip");
         game.Back();
 
