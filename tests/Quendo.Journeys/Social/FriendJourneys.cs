@@ -125,6 +125,7 @@ public static class FriendJourneys
 
         game.TapNamed("Copy");
         var note = game.WaitFor<ToastForm>().Transform.WorldRect;
+        game.WaitFor("Code copied.");
         game.Screenshot("add-friends-code-copied", 0.5);
         Assert.Equal(own, clipboard.Text);
         var code = game.WaitFor<UILabel>(label => label.Text == own && IsIn<AddFriendsPopup>(label));
