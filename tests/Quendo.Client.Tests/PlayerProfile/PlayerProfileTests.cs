@@ -185,6 +185,48 @@ public sealed class PlayerProfileTests : MatchTest
     }
 
     [Theory]
+    [InlineData(260)]
+    [InlineData(280)]
+    [InlineData(300)]
+    public void The_badge_strip_shows_whole_badges_at_its_start_and_after_a_press_of_its_arrow(float width)
+    {
+        var badges = string.Join(
+            ",",
+            Enum.GetValues<PlayerBadgeType>()
+                .Select(type => $"{{'bdgtp':{(int)type},'bdglv':{(int)type}1,'lv':1,'p1':5,'nm':'{type}'}}")
+        );
+        Context.StartupData = Exchange(
+            Reply.Envelope(
+                $"'stad_ver':2,'strtd':{{'ver':2,'lang':'en','flttplst':[{{'id':2,'nm':'Tactics Room','tlv':3}}],"
+                    + $"'fltlvlst':[{{'id':1,'flttp':2,'lv':1,'bgt':10}}],'bdglst':{{'itm':[{badges}]}}}}"
+            )
+        ).Message?.StartupData;
+        var panel = new PlayerBadgesV2Panel("BadgesPanel") { Size = new Vector2(width, 160).ScaleHiDpi() };
+        var page = new GamePageView("Page");
+        page.Add(panel);
+        Open(page);
+        panel.Update(Parse("'bdgsumlst':{'itm':[{'bdgtp':2,'lv':1,'crval':7}]}"));
+        Settle();
+        AssertWhole("at its start");
+
+        Host.Click(Inside<UIButton>(panel).Single(button => button.Name == "ScrollRight").SceneObject);
+        Settle();
+        AssertWhole("after the right arrow");
+
+        void AssertWhole(string when)
+        {
+            var strip = Inside<UIGridView>(panel).Single().Transform.WorldRect;
+            var cut = Inside<SelectablePlayerBadgeView>(panel)
+                .Where(cell => cell.ActiveInHierarchy)
+                .Select(cell => cell.Transform.WorldRect)
+                .Where(cell => cell.Overlaps(strip))
+                .Where(cell => cell.X < strip.X - 0.5f || cell.XMax > strip.XMax + 0.5f)
+                .ToList();
+            Assert.True(cut.Count == 0, $"{when}: badges cut at {string.Join(", ", cut)} by the strip {strip}");
+        }
+    }
+
+    [Theory]
     [InlineData(50, 0, 53, "+3")]
     [InlineData(50, 0, 46, "-4")]
     [InlineData(50, 0, 50, "0")]

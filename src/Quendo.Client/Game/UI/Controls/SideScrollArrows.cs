@@ -18,8 +18,14 @@ internal static class SideScrollArrows
     /// <param name="width">The width of the popup or panel that holds the list and its arrows.</param>
     public static float WholeCardsWidth(UIGridView list, float width)
     {
-        var (cell, gap, padding) = (list.CellSize.X, list.Spacing.X, list.Padding.Horizontal);
         var room = width - (2 * (ArrowSize.X.ScaleHiDpi() + UIDefaults.GUTTER_SCALED));
+        return WholeCardsIn(list, room);
+    }
+
+    /// <summary>The widest part of a room that a sideways list fills with whole cards, at least one.</summary>
+    public static float WholeCardsIn(UIGridView list, float room)
+    {
+        var (cell, gap, padding) = (list.CellSize.X, list.Spacing.X, list.Padding.Horizontal);
         // A sideways list keeps a gap before its first card and after its last.
         var cards = Math.Max(1, (int)MathF.Floor((room - padding - gap) / (cell + gap)));
         return (cards * cell) + ((cards + 1) * gap) + padding;

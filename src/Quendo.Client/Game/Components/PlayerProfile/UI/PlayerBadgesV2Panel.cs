@@ -8,6 +8,7 @@ public sealed class PlayerBadgesV2Panel : UIView, IUIGridViewDataSource
     private const float CellSize = 28;
     private const float CellGap = 5;
     private const float ArrowGap = 8;
+    private const float StripMargin = 70;
     private static readonly Vector2 ArrowSize = new(6, 12.5f);
     private static readonly Vector2 ArrowShadow = new(1.5f, -0.5f);
 
@@ -152,7 +153,9 @@ public sealed class PlayerBadgesV2Panel : UIView, IUIGridViewDataSource
         _lockLbl.SetFrame(5.ScaleHiDpi(), area.Y + 2.ScaleHiDpi(), area.X - 10.ScaleHiDpi(), 20.ScaleHiDpi());
         _badgeCompletedLbl.CenterOn(_nextBadgeProgressBar, _badgeCompletedLbl.PreferredSize);
 
-        _scrollView.Size = new Vector2(Width - 70.ScaleHiDpi(), 0.3f * Height - 10.ScaleHiDpi());
+        // The strip shows whole badges, so that none is cut under an arrow.
+        var stripWidth = SideScrollArrows.WholeCardsIn(_scrollView, Width - StripMargin.ScaleHiDpi());
+        _scrollView.Size = new Vector2(stripWidth, 0.3f * Height - 10.ScaleHiDpi());
         _scrollView.CenterAcross(Width, 5.ScaleHiDpi());
         _scrollLeftBtn.Size = _scrollRightBtn.Size = ArrowSize.ScaleHiDpi();
         _scrollLeftBtn.CenterBeside(_scrollView, _scrollView.Left - ArrowGap.ScaleHiDpi());
