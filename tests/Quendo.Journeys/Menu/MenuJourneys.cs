@@ -132,6 +132,7 @@ public static class MenuJourneys
         game.WaitUntilGone<ErrorPopup>();
         Assert.Equal(new Uri(game.Server.Address, "/privacy-policy").AbsoluteUri, clipboard.Text);
         game.WaitFor("The address is copied.");
+        game.Screenshot("policy-address-copied", settleSeconds: 1);
         Assert.Single(game.Views<SettingsPopup>());
     }
 
