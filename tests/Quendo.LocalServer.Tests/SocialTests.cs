@@ -674,7 +674,8 @@ public sealed class SocialTests : ServerTest
         var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}&ty_version=0&my_id={MyId}").List("sclmsg.msg");
         Assert.Equal(news.Length, unread);
         Assert.Contains(news, item => item.Text("tt") == "Mira Kovac comes to town");
-        Assert.Contains(news, item => item.Text("tt") == $"Dock Lions lift the {TournamentTable.Kinds[0].Name}");
+        var champions = news.Single(item => item.Text("tt") == $"Dock Lions lift the {TournamentTable.Kinds[0].Name}");
+        Assert.StartsWith($"Mira Kovac's Dock Lions won the {TournamentTable.Kinds[0].Name}.", champions.Text("p1"));
         Assert.Equal(0, Do(Inbox()).Number("sclmsg.klnews"));
     }
 

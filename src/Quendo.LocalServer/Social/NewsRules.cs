@@ -76,7 +76,7 @@ internal static class NewsRules
         select new NewsItem(
             result.Time,
             $"{club.Name} lift the {tournament}",
-            $"{club.Manager}'s {club.Name} came out on top of the {tournament}.\nThe party went on until the police came."
+            $"{club.Manager}'s {club.Name} won the {tournament}.\nThe party went on until the police came."
         );
 
     private static IEnumerable<NewsItem> Newcomers(World world) =>

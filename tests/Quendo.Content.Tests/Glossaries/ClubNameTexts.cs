@@ -41,10 +41,7 @@ internal static class ClubNameTexts
         ] = ["{name}"],
         ["{join} have split the town between them.\nEvery club owner will have to pick a side."] = ["{join}"],
         ["{name} lift the {tournament}"] = ["{name}"],
-        ["{manager}'s {name} came out on top of the {tournament}.\nThe party went on until the police came."] =
-        [
-            "{name}",
-        ],
+        ["{manager}'s {name} won the {tournament}.\nThe party went on until the police came."] = ["{name}"],
         ["{manager} has taken over {name}.\nThe old families say the newcomer will not last a season."] = ["{name}"],
     };
 }

@@ -152,7 +152,7 @@ internal static partial class TemplateCatalogue
             Server("social", "{name} lift the {tournament}", Clubs, Tournaments),
             Server(
                 "social",
-                "{manager}'s {name} came out on top of the {tournament}.\nThe party went on until the police came.",
+                "{manager}'s {name} won the {tournament}.\nThe party went on until the police came.",
                 Managers,
                 Clubs,
                 Tournaments
