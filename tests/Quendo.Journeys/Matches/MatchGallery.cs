@@ -37,6 +37,45 @@ public static class MatchGallery
         game.Screenshot("match-report-forfeit", settleSeconds: 2);
     }
 
+    /// <summary>
+    /// A cup's name plate, the tabs and Replay stand in the sky between the floodlights at every ground: the lamps shine
+    /// beside them, none behind a text.
+    /// </summary>
+    [Journey(Languages = ["de", "ar"])]
+    public static void The_reports_top_keeps_clear_of_the_floodlights(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var match = new StagedMatch(game);
+        match.Set("nm", "'Northbridge Harbour Championship Cup'");
+        match.Match["mtctp"] = (int)MatchType.TOURNAMENT;
+        var page = new MatchReportGamePageView("Cup", match.ToReport(), 0, isPastMatch: true);
+        Game.PushGamePage(page);
+        var stadium = GameDriver.Part<StadiumView>(page, "Stadium");
+        (string Name, UIView View)[] texts =
+        [
+            ("the cup's name plate", GameDriver.Part<UIView>(page, "TitleBackground")),
+            ("the cup's name", GameDriver.Part<UIView>(page, "Title")),
+            ("Replay", GameDriver.Part<UIView>(page, "ReplayBtn")),
+            ("the tabs", GameDriver.Part<UIView>(page, "Pagination")),
+        ];
+        foreach (var (level, decks) in new[] { (1, 1), (5, 2), (10, 3) })
+        {
+            stadium.Update(level);
+            game.Screenshot($"match-report-floodlights-{decks}", settleSeconds: 1);
+            foreach (var lamp in stadium.Lamps)
+            {
+                foreach (var (name, view) in texts)
+                {
+                    var text = view.Transform.WorldRect;
+                    Assert.False(
+                        lamp.Overlaps(text),
+                        $"At {decks} tiers a floodlight {lamp} shines behind {name} {text}"
+                    );
+                }
+            }
+        }
+    }
+
     /// <summary>The report's header of a club whose name is as long as a name may be.</summary>
     [Journey]
     public static void A_long_club_name(GameDriver game)

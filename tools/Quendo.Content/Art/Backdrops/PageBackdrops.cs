@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Exhibition.UI;
 using static Quendo.Content.Kit.Palette;
 
 namespace Quendo.Content.Art.Backdrops;
@@ -17,20 +18,20 @@ internal sealed class PageBackdrops : IContentSource
         // Each stadium is a right half: the game shows it beside its mirror image.
         registry.Design(
             "match_bg1",
-            Width / 2,
-            Height,
+            StadiumLamps.HalfWidth,
+            StadiumLamps.Height,
             s => Stadium(s, 1, [0xFF3A2450, 0xFFB0564A, 0xFFF2A65A], Rustic)
         );
         registry.Design(
             "match_bg2",
-            Width / 2,
-            Height,
+            StadiumLamps.HalfWidth,
+            StadiumLamps.Height,
             s => Stadium(s, 2, [0xFF181440, 0xFF51388F, 0xFFC86FA0], Pitch)
         );
         registry.Design(
             "match_bg3",
-            Width / 2,
-            Height,
+            StadiumLamps.HalfWidth,
+            StadiumLamps.Height,
             s => Stadium(s, 3, [0xFF08122B, 0xFF174878, 0xFF3A8DB5], Green.Darker(0.1f))
         );
     }
@@ -69,7 +70,7 @@ internal sealed class PageBackdrops : IContentSource
         s.Stars(110, 14 * decks);
         s.Cloud(50, 52, 70, sky[2].Faded(0.18f));
         s.Skyline(Touchline - 20, 70, sky[1].Darker(0.3f), 0.5f);
-        s.Floodlight(205, 88 - decks * 20, Touchline, 22 + decks * 5, steel);
+        s.Floodlight(StadiumLamps.X, StadiumLamps.Y(decks), Touchline, StadiumLamps.Size(decks), steel);
         for (var deck = decks - 1; deck >= 0; deck--)
         {
             Deck(s, deck, steel, hasRoof: deck == decks - 1 && decks > 1);
@@ -103,7 +104,7 @@ internal sealed class PageBackdrops : IContentSource
             s.Solid(Shape.Box(i * 40 - 20, Touchline - 9, 39, 9), boards[i % boards.Length].Mix(steel, 0.45f), 0.4f, 0);
         }
 
-        s.Beam(new(205, 88 - decks * 20), new(110, Height), 110, White.Faded(0.2f));
+        s.Beam(new(StadiumLamps.X, StadiumLamps.Y(decks)), new(StadiumLamps.X - 95, Height), 110, White.Faded(0.2f));
         s.Gradient(
             s.Frame(),
             new SKPoint(0, 0),

@@ -52,6 +52,9 @@ public static partial class UIHelper
     public static LocalAsset GetMatchBgByFacilityLevel(int facilityLevel) =>
         ByGround(facilityLevel, Assets.MatchBg1, Assets.MatchBg2, Assets.MatchBg3);
 
+    /// <summary>The tiers of stands that the match picture of a facility level draws.</summary>
+    public static int GetMatchDecksByFacilityLevel(int facilityLevel) => ByGround(facilityLevel, 1, 2, 3);
+
     public static Color GetMatchScoreboardColorByFacilityLevel(int facilityLevel) =>
         ByGround(facilityLevel, Color.FromBytes(207, 133, 83, 255), Color.FromBytes(171, 165, 248, 255), Color.White);
 

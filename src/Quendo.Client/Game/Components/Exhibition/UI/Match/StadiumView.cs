@@ -9,11 +9,13 @@ public sealed class StadiumView : UIView
 
     private readonly ParticleSystem _matchSmoke;
     private readonly ParticleSystem[] _shines;
+    private int _decks;
 
     public StadiumView(string name, int facilityLevel)
         : base(name)
     {
         Picture = Add(new UIImageMirror("MirroredBg", UIHelper.GetMatchBgByFacilityLevel(facilityLevel)));
+        _decks = UIHelper.GetMatchDecksByFacilityLevel(facilityLevel);
         _matchSmoke = CreateSmoke(facilityLevel);
         _shines = HasSmoke("Match3Smoke") ? [CreateShine(), CreateShine()] : [];
     }
@@ -24,7 +26,30 @@ public sealed class StadiumView : UIView
     private static float EffectScale => HiDpiUtils.HighDpiScale * 0.5f;
 
     /// <summary>Changes the picture; the effects stay.</summary>
-    public void Update(int facilityLevel) => Picture.Update(UIHelper.GetMatchBgByFacilityLevel(facilityLevel));
+    public void Update(int facilityLevel)
+    {
+        Picture.Update(UIHelper.GetMatchBgByFacilityLevel(facilityLevel));
+        _decks = UIHelper.GetMatchDecksByFacilityLevel(facilityLevel);
+    }
+
+    /// <summary>The frames of the two floodlights' lamps, left and right, in world space, where no text should lie.</summary>
+    public IReadOnlyList<Rect> Lamps
+    {
+        get
+        {
+            var frame = Picture.Transform.Rect;
+            var (across, down) = (frame.Width / 2 / StadiumLamps.HalfWidth, frame.Height / StadiumLamps.Height);
+            var (left, top, right, bottom) = StadiumLamps.Frame(_decks);
+            var (middle, toWorld) = (frame.Center.X, Picture.Transform.LocalToWorld);
+            Rect Lamp(float from, float to) =>
+                Rect.FromMinMax(from, frame.YMax - (bottom * down), to, frame.YMax - (top * down)).Transform(toWorld);
+            return
+            [
+                Lamp(middle - (right * across), middle - (left * across)),
+                Lamp(middle + (left * across), middle + (right * across)),
+            ];
+        }
+    }
 
     public void PlayEffects()
     {
