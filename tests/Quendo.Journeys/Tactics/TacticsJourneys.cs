@@ -244,7 +244,7 @@ public static class TacticsJourneys
         string IdAt(int position) => page.Tactics.Lineup[position - 1].PlayerId ?? "";
     }
 
-    [Journey]
+    [Journey(Languages = ["de", "fr", "ar", "he"])]
     public static void A_quest_leads_through_a_substitution(GameDriver game)
     {
         const int LineupQuest = 24;
@@ -345,8 +345,9 @@ public static class TacticsJourneys
     }
 
     /// <summary>
-    /// No card of the eleven and none of the team's figures lies under the guide or a card's action bar: the lesson on
-    /// the bench hangs its words under the top bar beside the forwards, of whom one is to come off.
+    /// No card of the eleven, none of the team's figures, nor the page's title or the back button lies under the guide or
+    /// a card's action bar: the lesson on the bench hangs its words under the top bar right of the forwards, of whom one
+    /// is to come off, over the formation's button that the lesson's forced tap leaves dead meanwhile.
     /// </summary>
     private static void AssertLineupInTheOpen(GameDriver game, string step)
     {
@@ -361,6 +362,8 @@ public static class TacticsJourneys
         var lineup = cards
             .Where(card => !card.Overlaps(bench))
             .Append(game.WaitFor<TeamTotalsView>().Transform.WorldRect)
+            .Append(page.TitleViewBackground.Transform.WorldRect)
+            .Append(game.WaitFor<UIButton>(button => button.Name == "HomeBtn").Transform.WorldRect)
             .ToList();
         var covers = game.Views<ActionTrackingPopup>()
             .Concat<UIView>(game.Views<PlayerActionsPopup>())
