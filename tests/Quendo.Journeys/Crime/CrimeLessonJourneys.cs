@@ -28,7 +28,7 @@ public static class CrimeLessonJourneys
             "These are the rival’s players. Drag this item onto one of them to put him out of action for a while. Mind the police.",
     };
 
-    [Journey]
+    [Journey(Languages = ["de", "fr", "ar", "he", "ru", "ja"])]
     public static void A_newcomer_to_crime_is_shown_in_a_rivals_city_what_to_drag_there(GameDriver game)
     {
         var rivalId = "";
@@ -70,13 +70,52 @@ public static class CrimeLessonJourneys
         Assert.Equal(Brick, attack.Item?.Id);
         Assert.Equal(ItemCategory.Attack, game.Views<ItemsBarV2View>().Single().SelectedTab);
 
-        // The guide, whom every side would put over some of the rival's eleven, is left out; the balloon, above the
-        // toolbox, lies over the back row.
-        GuideClearance.AssertClearOf(
+        // The guide, whom every side would put over some of the rival's eleven, is left out; the balloon stands in the
+        // column left of the pitch, over the team's figures, below the page's title and above the brick and the hand.
+        var (guide, back) = (
             game.WaitFor<ActionTrackingPopup>(),
-            game.Views<PlayerView>().Where(card => card.ActiveInHierarchy).Select(card => ("a player", (UIView)card)),
-            balloonToo: false
+            game.WaitFor<UIButton>(button => button.Name == "HomeBtn")
         );
+        GuideClearance.AssertClearOf(
+            guide,
+            [
+                .. game.Views<PlayerView>()
+                    .Where(card => card.ActiveInHierarchy)
+                    .Select(card => ($"the player {card.Name}", (UIView)card)),
+                ("the brick", attack),
+                ("the hand", game.WaitFor<PointerImageView>()),
+                ("Back", back),
+                ("the page's title", game.WaitFor<TacticsGamePageView>().TitleViewBackground),
+            ]
+        );
+        var (balloon, bar) = (guide.BackgroundImg.Transform.WorldRect, back.Transform.WorldRect);
+        Assert.True(balloon.YMax <= bar.YMin, $"The balloon {balloon} climbs into the top bar beside Back {bar}");
+        AssertNoWordBroken(GameDriver.Part<UILabel>(guide, "Story"));
+    }
+
+    /// <summary>
+    /// Every word of a text that spaces its words fits its label's width at the type drawn, so that none is broken
+    /// across two lines.
+    /// </summary>
+    private static void AssertNoWordBroken(UILabel story)
+    {
+        var probe = new UILabel("Probe", story.Font)
+        {
+            FontSize = story.TextObj.RenderedFontSize,
+            FontStyle = story.FontStyle,
+        };
+        foreach (
+            var word in story
+                .Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Where(word => word.All(c => c < 0x2E80))
+        )
+        {
+            probe.Text = word;
+            Assert.True(
+                probe.PreferredSize.X <= story.Width,
+                $"\"{word}\" ({probe.PreferredSize.X}) is wider than the balloon's lines ({story.Width}) and is broken"
+            );
+        }
     }
 
     /// <summary>

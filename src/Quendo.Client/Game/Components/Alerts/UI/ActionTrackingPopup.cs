@@ -39,6 +39,9 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private const float RaisedReachShare = 0.5f;
 
     private readonly UILabel _storyLbl;
+
+    /// <summary>Measures the story's words one at a time, never drawn.</summary>
+    private readonly UILabel _wordProbe;
     private readonly UIImage _characterImg;
 
     /// <summary>Ends the character softly at the waist, where a raised balloon lets him float over the screen.</summary>
@@ -84,6 +87,7 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
                 FontStyle = FontStyle.Bold,
             }
         );
+        _wordProbe = Add(new UILabel("WordProbe", UIDefaults.BodyFont) { FontStyle = FontStyle.Bold, Active = false });
         var mentor = TycoonHelper.Me()?.BackstoryCharacter ?? BackstoryCharacter.PRO;
         _characterFade = Add(new UIMaskView("CharacterFade") { PreserveAspect = false });
         _characterFade.LoadImageAsync(GeneralSprite.FootFade);
@@ -224,19 +228,25 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         return (width, textLeft, Math.Max(MinHeight.ScaleHiDpi(), _storyLbl.Height + padding));
     }
 
-    /// <summary>Sizes the text and answers its left edge.</summary>
+    /// <summary>
+    /// Sizes the text and answers its left edge. The lines keep a gutter and a half from either end, less in a narrow
+    /// balloon, and the type shrinks where a word would not fit a line whole; a balloon kept between two margins shrinks
+    /// it furthest.
+    /// </summary>
     private float LayoutAlone(float width)
     {
-        var textWidth = width - (3 * Gutter);
+        var textWidth = width - Math.Min(3 * Gutter, width / 4);
         _storyLbl.FontSize = UIDefaults.TEXT_SIZE;
         _storyLbl.FitHeight(textWidth);
         while (
             (
-                IsHung
-                    ? _storyLbl.Height > (HungMostLines + 0.5f) * OneLineHeight()
-                    : IsBetween && _storyLbl.Height + (2 * Gutter) > RoomBetween
+                (
+                    IsHung
+                        ? _storyLbl.Height > (HungMostLines + 0.5f) * OneLineHeight()
+                        : IsBetween && _storyLbl.Height + (2 * Gutter) > RoomBetween
+                ) || BreaksAWord(textWidth)
             )
-            && _storyLbl.FontSize > UIDefaults.TEXT_SIZE_SMALLER
+            && _storyLbl.FontSize > (IsBetween ? UIDefaults.TEXT_SIZE_TINYER : UIDefaults.TEXT_SIZE_SMALLER)
         )
         {
             _storyLbl.FontSize--;
@@ -245,6 +255,33 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
 
         return (width - _storyLbl.Width) / 2;
     }
+
+    /// <summary>
+    /// Whether a word of the story is wider than the lines at its present type, so that they would break it. Scripts
+    /// that leave no space between words break between any two signs, and are not measured.
+    /// </summary>
+    private bool BreaksAWord(float textWidth)
+    {
+        _wordProbe.FontSize = _storyLbl.FontSize;
+        foreach (var word in _storyLbl.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (word.All(IsOfSpacedScript))
+            {
+                _wordProbe.Text = word;
+                if (_wordProbe.TextObj.Measure().X > textWidth)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a sign belongs to a script that spaces its words: not Thai, Lao, Myanmar, Khmer or East Asian.</summary>
+    private static bool IsOfSpacedScript(char sign) =>
+        sign is not ((>= '\u0E00' and <= '\u0EFF') or (>= '\u1000' and <= '\u109F') or (>= '\u1780' and <= '\u17FF'))
+        && sign < '\u2E80';
 
     /// <summary>Whether the balloon hangs from its top margin under the top bar.</summary>
     private bool IsHung => _margin is { Top: > 0, Bottom: <= 0 };
