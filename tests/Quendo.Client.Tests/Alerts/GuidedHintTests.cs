@@ -267,6 +267,35 @@ public sealed class GuidedHintTests : GameScreenTest
         Assert.IsNotType<ActionTrackingPopup>(TopForm);
     }
 
+    /// <summary>
+    /// A tap on the balloon, on its words or on the character who stands above it, closes it and is the balloon's
+    /// alone: the screen beneath, here a button as wide as the page, hears nothing of it (the city opened the bar of
+    /// the building behind the character). A tap beside the balloon still reaches the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Story")]
+    [InlineData("Character")]
+    public void A_tap_on_a_balloon_or_its_character_closes_it_and_stays_with_it(string part)
+    {
+        var page = Open(new TargetPage());
+        page.Other.SetFrame(0, 0, page.Width, page.Height);
+        Send(Hint(ActionTrackingType.KEEP_COMPLETING_QUESTS, story: "Word gets around. There will always be work."));
+        Run(2);
+        var balloon = Assert.IsType<ActionTrackingPopup>(TopForm);
+        var spot = balloon.SceneObject.GetComponentsInChildren<Graphic>().Single(view => view.Name == part);
+
+        // The upper half of the character stands above the bar.
+        var rect = spot.Transform.WorldRect;
+        Host.Click(part == "Story" ? rect.Center : new Vector2(rect.Center.X, rect.YMin + (0.75f * rect.Height)));
+        Settle();
+        Assert.Empty(page.Clicks);
+        Assert.IsNotType<ActionTrackingPopup>(TopForm);
+
+        Host.Click(new Vector2(40, 500));
+        Settle();
+        Assert.Equal(["Other"], page.Clicks);
+    }
+
     [Fact]
     public void A_balloon_that_a_tap_closes_closes_on_the_back_key()
     {

@@ -44,6 +44,12 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
     private readonly UILabel _wordProbe;
     private readonly UIImage _characterImg;
 
+    /// <summary>
+    /// Takes the taps on the character, who stands above the bar: they are the balloon's, as those on its words are, and
+    /// never reach the building behind him. The empty sides of his picture let taps by.
+    /// </summary>
+    private readonly UIImage _figureTaps;
+
     /// <summary>Ends the character softly at the waist, where a raised balloon lets him float over the screen.</summary>
     private readonly UIMaskView _characterFade;
     private readonly int _autoDismissTimeInMs;
@@ -94,6 +100,9 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         _characterFade.ImageObj.IsTouchTarget = false;
         _characterImg = _characterFade.Add(new UIImage("Character", Assets.GetCharacterLargeAsset(mentor)));
         _characterImg.ImageObj.IsTouchTarget = false;
+        _figureTaps = _characterImg.Add(
+            new UIImage("FigureTaps") { Color = Colors.Transparent, PreserveAspect = false }
+        );
     }
 
     public ActionTrackingAlert? Alert { get; private set; }
@@ -110,7 +119,9 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         var picture = _characterImg.Transform.WorldRect;
         var margin = picture.Width * CharacterSideMarginShare;
         var figure = new Rect(picture.X + margin, picture.Y, picture.Width - (2 * margin), picture.Height);
-        _characterFade.GetCanvasGroup().Alpha = _characterFade.ActiveInHierarchy && figure.Overlaps(hand) ? 0 : 1;
+        var makesWay = _characterFade.ActiveInHierarchy && figure.Overlaps(hand);
+        var sight = _characterFade.GetCanvasGroup();
+        (sight.Alpha, sight.BlocksTouches) = (makesWay ? 0 : 1, !makesWay);
     }
 
     /// <summary>
@@ -312,6 +323,8 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
         var hiddenFade = _margin.Bottom > 0 ? 0 : size.Y * HiddenFadeShare;
         _characterFade.SetFrame(x, -Gutter - hiddenFade, size.X, size.Y + hiddenFade);
         _characterImg.SetFrame(0, hiddenFade, size.X, size.Y);
+        var open = size.X * CharacterOpenSideShare;
+        _figureTaps.SetFrame(open, 0, size.X - (2 * open), size.Y);
     }
 
     /// <summary>Ends the background behind the character, and where the text ends on the other side.</summary>
