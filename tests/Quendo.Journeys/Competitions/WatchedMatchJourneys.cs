@@ -38,6 +38,12 @@ public static class WatchedMatchJourneys
     /// <summary>How long after a kick-off its bar may take: the client looks for what is due once a second.</summary>
     private const double BarSeconds = 3;
 
+    /// <summary>
+    /// The furthest that a match watched from its bar at once has gone: the bar comes within a second or two of the
+    /// kick-off and takes taps a second after it has slid in, some 5 minutes of the slowest replay.
+    /// </summary>
+    private const int FirstMinutes = 10;
+
     /// <summary>A new club in a league, for whom no rival comes meanwhile, whose story would lie over the match.</summary>
     private static void StartWithLeagueClub(GameDriver game) =>
         game.StartWithNewClub(
@@ -62,7 +68,7 @@ public static class WatchedMatchJourneys
         Assert.True(page.ShowsCountdown);
         var kickOff = page.MatchdayKickOff;
 
-        WatchFromKickOff(game, kickOff);
+        WatchFromKickOff(game, kickOff, "league");
         game.Screenshot("watched-league-match-report", settleSeconds: 1.5);
         game.Back();
 
@@ -101,7 +107,7 @@ public static class WatchedMatchJourneys
         // The first matchday kicks off as the sign-up's countdown ends.
         var kickOff = CupSignUp.Closes();
 
-        WatchFromKickOff(game, kickOff);
+        WatchFromKickOff(game, kickOff, "tournament");
         game.Screenshot("watched-tournament-match-report", settleSeconds: 1.5);
         game.Back();
         var page = game.WaitFor<TournamentGamePageView>(shown => shown.Active && shown.TournamentData is not null);
@@ -429,13 +435,17 @@ public static class WatchedMatchJourneys
         var live = game.WaitFor<LiveMatchGamePageView>();
         Assert.Empty(game.Views<MatchReportGamePageView>());
         game.Run(0.1);
-        var minute = int.Parse(
-            GameDriver.Read(GameDriver.Part<UILabel>(live, "Timer").Text).TrimEnd('\''),
-            CultureInfo.InvariantCulture
-        );
+        var minute = MinuteOf(live);
         Assert.True(minute >= JoinedNoEarlierThan, $"Joined 30 s after the kick-off at {minute}'");
         game.Screenshot($"closed-bar-{kind}-joined", settleSeconds: 0);
     }
+
+    /// <summary>The minute that the live page's clock shows.</summary>
+    private static int MinuteOf(LiveMatchGamePageView live) =>
+        int.Parse(
+            GameDriver.Read(GameDriver.Part<UILabel>(live, "Timer").Text).TrimEnd('\''),
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>
     /// Watches the live match to its whistle, the report and its final score out of view all the while: the page
@@ -518,7 +528,7 @@ public static class WatchedMatchJourneys
         var page = game.WaitFor<SyndicateMatchesGamePageView>(shown => !shown.IsDisposed);
         var fixture = page.NextMatch.Syndicate!.NextMatch!;
 
-        WatchFromKickOff(game, fixture.Time);
+        WatchFromKickOff(game, fixture.Time, "syndicate");
         game.Screenshot("watched-syndicate-match-report", settleSeconds: 1.5);
         game.Back();
 
@@ -560,16 +570,25 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
-    /// Waits on the open page for the match to kick off, taps Watch on the bar that comes and watches it to the final
-    /// whistle, which leaves its report open as its result comes out.
+    /// Waits on the open page for the match to kick off, taps Watch on the bar that comes with it, which opens the match
+    /// in its first minutes, and watches it to the final whistle, which leaves its report open as its result comes
+    /// out.
     /// </summary>
-    private static void WatchFromKickOff(GameDriver game, long kickOff)
+    private static void WatchFromKickOff(GameDriver game, long kickOff, string kind)
     {
         game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
         game.WaitFor<WatchMatchAlertPopup>();
+        var late = DarkvaleFootballContext.Context.CurrentServerTime - kickOff;
+        Assert.True(late <= BarSeconds * 1000, $"The kick-off bar came {late} ms after the kick-off");
         game.Tap("Watch");
-        game.WaitFor<LiveMatchGamePageView>();
+        var live = game.WaitFor<LiveMatchGamePageView>();
         Assert.DoesNotContain(game.Views<UIButton>(), button => button.Name == "Speed" && button.ActiveInHierarchy);
+        game.Run(0.1);
+        Assert.True(
+            MinuteOf(live) <= FirstMinutes,
+            $"Watched at once from its bar, the match opened at {MinuteOf(live)}'"
+        );
+        game.Screenshot($"watched-{kind}-match-from-its-bar-at-kick-off", settleSeconds: 0);
         WatchToTheResult(game, kickOff);
         // A win by a wide margin earns the museum's achievements, which the report shows over itself.
         game.CloseAchievements();
