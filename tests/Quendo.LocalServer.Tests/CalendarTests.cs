@@ -5,6 +5,7 @@ namespace Quendo.LocalServer.Tests;
 public sealed class CalendarTests : ServerTest
 {
     private const int BackAlley = 1;
+    private const int MidnightOpen = 16;
     private const int CompetitionMatch = 0;
     private const int RegistrationEnd = 1;
     private const int SyndicateMatch = 17;
@@ -98,5 +99,42 @@ public sealed class CalendarTests : ServerTest
         Assert.Empty(meetings);
         // The calendar and every other page show a kick-off in hours and minutes: it falls as that minute begins.
         Assert.All(kickOffs, kickOff => Assert.Equal(0, kickOff.Time % TimeSpan.MillisecondsPerMinute));
+    }
+
+    /// <summary>
+    /// Signed up for at any time of its window, beside the club's league and syndicate, the seven-match Midnight Open
+    /// kicks off as its sign-up closes, at the moment that the hall counts down to, and keeps its card's "30 min apart".
+    /// </summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(7.9)]
+    [InlineData(13)]
+    [InlineData(19.95)]
+    [InlineData(24.2)]
+    [InlineData(31)]
+    public void The_midnight_open_kicks_off_as_its_sign_up_closes_and_keeps_the_gap_that_its_card_tells(double hours)
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        Clock.Advance(TimeSpan.FromHours(hours));
+        LogIn();
+        var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={MidnightOpen}")
+            .Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+
+        var kind = TournamentTable.Get(MidnightOpen);
+        var kickOffs = Server.Edit(world =>
+            world
+                .Tournaments.Runs.Where(run => run.KindId == MidnightOpen && run.ClubIds.Contains(MyId))
+                .SelectMany(run => run.Fixtures)
+                .Select(fixture => fixture.Time)
+                .Distinct()
+                .Order()
+                .ToList()
+        );
+        Assert.Equal(kind.Matchdays, kickOffs.Count);
+        Assert.Equal(closes, kickOffs[0]);
+        var gap = TimeSpan.FromMinutes(kind.GapMinutes).TotalMilliseconds;
+        Assert.All(kickOffs.Zip(kickOffs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= gap, $"{pair}"));
     }
 }

@@ -241,7 +241,16 @@ internal static class TournamentRules
             ErrorCode.Unknown,
             "Sign-ups for this tournament are not open."
         );
-        return run!;
+        // A league's season or a syndicate's round drawn since the window opened may kick off as it closes: the close,
+        // where the first matchday kicks off, moves clear of it before the club is told when it is.
+        var close = KickOff.Clear(run!.RegistrationEnd, FixedKickOffs(world, run.RegistrationEnd));
+        if (close != run.RegistrationEnd)
+        {
+            run.RegistrationEnd = close;
+            world.MarkChanged(world.Tournaments);
+        }
+
+        return run;
     }
 
     /// <summary>Keeps one run in registration for every scheduled type, for the window now open or the next.</summary>
@@ -271,7 +280,12 @@ internal static class TournamentRules
                 KindId = kind.Id,
                 Registration = kind.Registration,
                 RegistrationStart = start,
-                RegistrationEnd = start + ScheduledWindowMs,
+                // The first matchday kicks off as the window closes, so the close keeps clear of the leagues' and
+                // the syndicates' kick-offs, which are the same for every club that may sign up.
+                RegistrationEnd = KickOff.Clear(
+                    start + ScheduledWindowMs,
+                    FixedKickOffs(world, start + ScheduledWindowMs)
+                ),
             };
             book.Runs.Add(run);
             book.ScheduledRunIds[kind.Id] = run.Id;
@@ -354,6 +368,20 @@ internal static class TournamentRules
         (TimeSpan.FromMinutes(kind.GapMinutes) * (kind.Matchdays + 1))
         + TimeSpan.FromMinutes(RegistrationMinutes)
         + TimeSpan.FromHours(1);
+
+    /// <summary>The leagues' and the syndicates' kick-offs, up to an hour after the moment.</summary>
+    private static List<long> FixedKickOffs(World world, long until) =>
+        [
+            .. KickOff
+                .LeagueKickOffs(world)
+                .Concat(
+                    SyndicateMatchRules.KickOffs(
+                        world,
+                        TimeSpan.FromMilliseconds(until - world.Now + TimeSpan.MillisecondsPerHour)
+                    )
+                )
+                .Distinct(),
+        ];
 
     /// <summary>
     /// The kick-offs that a matchday of these clubs keeps clear of: the leagues', the syndicates' and those of the

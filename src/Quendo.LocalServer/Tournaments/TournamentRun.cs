@@ -37,7 +37,7 @@ public sealed class TournamentRun
     public int KindId { get; init; }
     public TournamentRegistration Registration { get; init; }
     public long RegistrationStart { get; init; }
-    public long RegistrationEnd { get; init; }
+    public long RegistrationEnd { get; set; }
     public TournamentStage Stage { get; set; }
     public List<string> ClubIds { get; set; } = [];
     public List<CompetitionFixture> Fixtures { get; set; } = [];
