@@ -5,6 +5,9 @@ public sealed partial class GameDriver
     // Below this share of its size a text that shrinks to fit is too small to read beside its neighbours.
     private const float SmallestFitShare = 0.6f;
 
+    // On the screen, a word gap of small type: two headers closer than this read as one word.
+    private const float SmallestHeaderGap = 8;
+
     /// <summary>
     /// Fails on a shown text that has a character that no face draws (a box), that its box cuts short, or that shrinks
     /// to fit its box until it can hardly be read, naming each such text.
@@ -39,4 +42,23 @@ public sealed partial class GameDriver
             throw new JourneyException(string.Join('\n', faults));
         }
     }
+
+    /// <summary>Fails where two neighbours of a row of headers draw their words closer than a gap apart.</summary>
+    public void CheckHeadersApart(IEnumerable<UILabel> row, float gap = SmallestHeaderGap)
+    {
+        Host.Render();
+        var inks = row.Select(label => (label.Text, Ink: DrawnInk(label.TextObj))).OrderBy(header => header.Ink.XMin);
+        foreach (var (left, right) in inks.Zip(inks.Skip(1)))
+        {
+            Assert.True(
+                right.Ink.XMin - left.Ink.XMax >= gap,
+                $"\"{left.Text}\" ends at {left.Ink.XMax} and \"{right.Text}\" begins at {right.Ink.XMin}"
+            );
+        }
+    }
+
+    private static Rect DrawnInk(TextGraphic text) =>
+        (text.InkBounds ?? throw new JourneyException($"The header \"{text.Text}\" draws nothing")).Transform(
+            text.Transform.LocalToWorld
+        );
 }

@@ -13,6 +13,7 @@ public static class PlayerProfileJourneys
 {
     private const int Striker = 11;
     private const int StrikerBoots = 1034;
+    private static readonly IEnumerable<int> BreakdownColumns = Enumerable.Range(0, 6);
     private static readonly int[] Outfit = [StrikerBoots, 1049, 1016, 1027, 3008, 3014, 6002, 6003];
 
     [Journey]
@@ -28,8 +29,11 @@ public static class PlayerProfileJourneys
         game.Screenshot("profile-breakdown-physical");
         game.Back();
         game.TapNamed("MentalBtn");
-        game.WaitFor<AttributesBreakdownPopup>();
+        var breakdown = game.WaitFor<AttributesBreakdownPopup>();
         game.Screenshot("profile-breakdown-mental");
+        game.CheckHeadersApart(
+            BreakdownColumns.Select(column => GameDriver.Part<UILabel>(breakdown, $"Title{column}"))
+        );
         game.TapNamed("Btn0");
         game.WaitFor<GeneralInfoPopup>();
         game.Screenshot("profile-breakdown-tooltip");

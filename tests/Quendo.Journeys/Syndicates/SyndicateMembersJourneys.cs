@@ -5,6 +5,8 @@ namespace Quendo.Journeys.Syndicates;
 /// <summary>The president of a syndicate reads his headquarters, its requests to join, its members and their popups.</summary>
 public static class SyndicateMembersJourneys
 {
+    private static readonly string[] StatColumns = ["Attacks", "Vandalizes", "Bribes", "PrPoints"];
+
     [Journey]
     public static void A_president_reads_his_headquarters_requests_members_and_their_popups(GameDriver game)
     {
@@ -43,6 +45,7 @@ public static class SyndicateMembersJourneys
         var popup = game.WaitFor<SyndicateMemberPopup>();
         game.WaitFor("Sack");
         game.Screenshot("syndicate-member-officer", settleSeconds: 1.5);
+        game.CheckHeadersApart(StatColumns.Select(column => GameDriver.Part<UILabel>(popup, $"{column}Header")));
         game.TapNamed("Promote");
         game.WaitFor("president? You become an officer.");
         game.Screenshot("syndicate-member-promote-to-president", settleSeconds: 1);

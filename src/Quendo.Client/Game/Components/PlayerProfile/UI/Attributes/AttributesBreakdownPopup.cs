@@ -8,6 +8,9 @@ public sealed class AttributesBreakdownPopup : Popup
     private const float HeaderColumnShare = 0.18f;
     private const float TooltipWidth = 200;
 
+    // Between two headers of the top row, so that long words shrink rather than run into each other.
+    private const float HeaderGap = 6;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(AttributesBreakdownPopup));
 
     private static readonly string[] TitleKeys =
@@ -115,9 +118,15 @@ public sealed class AttributesBreakdownPopup : Popup
         var rowHeight = (Height - 5.ScaleHiDpi()) / (_attributes.Length + 1);
         var headerWidth = HeaderColumnShare * Width;
         var columnWidth = (Width - headerWidth) / TITLES.Length;
+        var gap = HeaderGap.ScaleHiDpi();
         foreach (var (column, title) in _titleList.Index())
         {
-            title.SetFrame(headerWidth + column * columnWidth, Height - rowHeight, columnWidth, rowHeight);
+            title.SetFrame(
+                headerWidth + (column * columnWidth) + (gap / 2),
+                Height - rowHeight,
+                columnWidth - gap,
+                rowHeight
+            );
         }
 
         foreach (var (row, attribute) in _attributes.Index())

@@ -12,6 +12,9 @@ public sealed partial class SyndicateMemberPopup
     private const float StatBoxHeight = 16;
     private const float StatBoxGap = 8;
     private const float ColumnCaptionWidth = 59;
+
+    // Between two column captions, so that a long word shrinks rather than running into its neighbour.
+    private const float ColumnCaptionGap = 6;
     private const float PitchHeight = 112;
     private const float EmblemWidth = 60;
     private const float EmblemOverhang = 12;
@@ -100,6 +103,10 @@ public sealed partial class SyndicateMemberPopup
             boxSize.X,
             boxSize.Y
         );
+        var columnPitch = Math.Abs(
+            _alltimeStatsTbx.VandalizesLabelRect.Center.X - _alltimeStatsTbx.AttacksLabelRect.Center.X
+        );
+        var width = Math.Min(ColumnCaptionWidth.ScaleHiDpi(), columnPitch - ColumnCaptionGap.ScaleHiDpi());
         foreach (
             var (caption, rect) in new[]
             {
@@ -110,7 +117,6 @@ public sealed partial class SyndicateMemberPopup
             }
         )
         {
-            var width = ColumnCaptionWidth.ScaleHiDpi();
             caption.SetFrame(
                 _alltimeStatsTbx.Left + rect.X + ((rect.Width - width) / 2),
                 _alltimeStatsTbx.Top,
