@@ -302,9 +302,10 @@ public static class PawnShopJourneys
         game.Tap(game.WaitFor<UIIconTab>(tab => tab.Name == "Boosters"));
         var pennant = game.WaitFor<ItemBarView>(item => item.Item?.Id == ClubPennant);
         game.Drag(pennant, Drop);
-        game.WaitFor<ItemDetailsV2Popup>();
+        var details = game.WaitFor<ItemDetailsV2Popup>();
         game.WaitFor("You have 2");
         game.Screenshot("booster-details");
+        EachEffectHasItsPicture(details);
         game.Tap("Activate");
         game.WaitUntilGone<ItemDetailsV2Popup>();
         game.WaitUntil(() => Held(ClubPennant) == 1, description: "one pennant used");
@@ -332,7 +333,7 @@ public static class PawnShopJourneys
 
         // A booster of the players' experience starts from its details as well, which a click on it opens.
         game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == EnergyDrink));
-        game.WaitFor<ItemDetailsV2Popup>();
+        EachEffectHasItsPicture(game.WaitFor<ItemDetailsV2Popup>());
         game.Screenshot("booster-details-experience");
         game.Tap("Activate");
         game.WaitUntilGone<ItemDetailsV2Popup>();
@@ -616,4 +617,14 @@ public static class PawnShopJourneys
 
     private static bool IsOnCard(UIView view, int itemType) =>
         view.Parent is ShopItemV2CardView card && card.Item?.Id == itemType;
+
+    /// <summary>Each effect line that a booster's details tell stands beside its picture, a lasting beside the timer.</summary>
+    private static void EachEffectHasItsPicture(ItemDetailsV2Popup details)
+    {
+        foreach (var name in (string[])["Effect1", "Effect2"])
+        {
+            var line = GameDriver.Part<UIIconLabel>(details, name);
+            Assert.True(line.Icon.Active, $"\"{line.Text}\" stands without its picture");
+        }
+    }
 }

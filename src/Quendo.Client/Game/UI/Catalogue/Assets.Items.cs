@@ -63,6 +63,9 @@ public static partial class Assets
             ItemCategory.Special
                 when item.SubCategory is >= ItemSubCategory.MONEY and <= ItemSubCategory.PLAYER_UPGRADE_TIME =>
                 ItemEffectsSprite.TimerIconYellow,
+            // The exhibition booster's lasting is told once its server gives it hours, and a lasting has the timer.
+            ItemCategory.Special when item.SubCategory == ItemSubCategory.EXHIBITION_POINTS && item.Param2Value > 0 =>
+                ItemEffectsSprite.TimerIconYellow,
             ItemCategory.Improve or ItemCategory.Defend or ItemCategory.Special => null,
             _ => UnknownEffect(item),
         };
