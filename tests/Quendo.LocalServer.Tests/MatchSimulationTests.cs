@@ -57,9 +57,10 @@ public sealed class MatchSimulationTests
     }
 
     /// <summary>
-    /// A player paid to throw a match plays it with a share of himself, so his side's strength falls; he rates poorly
-    /// and is never the match's best; the report marks him, and him alone; and at some minute he does what his bribe
-    /// paid for. A match of another key leaves him be.
+    /// A player paid to throw a match plays it with a share of himself, so his side's strength falls; the best striker
+    /// of the side scores no goal and sets none up in it, though he shoots; he rates poorly and is never the match's
+    /// best; the report marks him, and him alone; and at some minute he does what his bribe paid for. A match of
+    /// another key leaves him be.
     /// </summary>
     [Theory]
     [InlineData(0, -1)]
@@ -70,7 +71,7 @@ public sealed class MatchSimulationTests
     {
         Incident? deed = paidFor < 0 ? null : (Incident)paidFor;
         const string key = "m7";
-        var (done, rounds) = (0, 60);
+        var (done, rounds, misses) = (0, 60, 0);
         for (var round = 0; round < rounds; round++)
         {
             var (home, away) = (Team(4), Team(4));
@@ -88,6 +89,8 @@ public sealed class MatchSimulationTests
             Assert.Same(striker, thrower.Player);
             Assert.InRange(thrower.Rating, 3, 4);
             Assert.Equal(0, thrower.Count(Incident.BestPlayer));
+            Assert.Equal((0, 0), (thrower.Count(Incident.Goal), thrower.Count(Incident.Assist)));
+            misses += thrower.Count(Incident.Miss);
             var report = System.Text.Json.Nodes.JsonNode.Parse(MatchJson.Report(match, []).ToUtf8())!;
             var bribed = report["plsumlst"]!["plsum"]!.AsArray().Where(line => (bool)line!["mtcevnt"]!["brb"]!);
             Assert.Equal(striker.Id, (string?)Assert.Single(bribed)!["plid"]);
@@ -120,6 +123,7 @@ public sealed class MatchSimulationTests
 
         // He does it unless he left the pitch first.
         Assert.InRange(done, deed is null ? 0 : rounds * 9 / 10, deed is null ? 0 : rounds);
+        Assert.True(misses > 0, "The bribed striker never had a chance to waste");
     }
 
     /// <summary>

@@ -2,8 +2,8 @@ namespace Quendo.LocalServer;
 
 /// <summary>
 /// Plays a match minute by minute. It changes neither club. A player who was paid to throw it plays with a share of
-/// himself, rates poorly, and does at some minute what his bribe paid for: hurts a team-mate, gets sent off or scores
-/// into his own net.
+/// himself, shoots less and wastes every chance that falls to him, sets up no goal, rates poorly, and does at some
+/// minute what his bribe paid for: hurts a team-mate, gets sent off or scores into his own net.
 /// </summary>
 /// <param name="matchKey">The key of the match, by which its bribes are known; none for a match that no one can bribe.</param>
 /// <param name="competition">
@@ -211,7 +211,12 @@ internal sealed class MatchSimulation(
     private void Shoot(MatchSide side, MatchSide other, double edge)
     {
         var shooter = dice.Pick(side.OnPitch, player => Weight(player, ShotWeights) * Sharpness(player));
-        if (dice.Chance(GoalChance * Math.Pow(edge, 1.5)))
+        if (shooter.Bribe is not null)
+        {
+            // He was paid to miss.
+            Note(Incident.Miss, shooter, side, other);
+        }
+        else if (dice.Chance(GoalChance * Math.Pow(edge, 1.5)))
         {
             side.ShotMinutes.Add(_minute);
             Score(shooter, side, other);
@@ -235,9 +240,9 @@ internal sealed class MatchSimulation(
             return;
         }
 
-        var helper = dice.Chance(AssistChance)
-            ? Choose(side.OnPitch.FindAll(mate => mate != shooter), ShotWeights)
-            : null;
+        // A man paid to throw the match sets up no goal.
+        var mates = side.OnPitch.FindAll(mate => mate != shooter && mate.Bribe is null);
+        var helper = dice.Chance(AssistChance) && mates.Count > 0 ? Choose(mates, ShotWeights) : null;
         helper?.Events.Add(new MatchEvent(Incident.Assist, _minute, []));
         Note(Incident.Goal, shooter, side, other, helper);
     }
@@ -298,14 +303,14 @@ internal sealed class MatchSimulation(
 
     /// <summary>
     /// A hurt player, whether he came into the match hurt or was hurt in it, shoots as much less often as his injury
-    /// takes off his shooting.
+    /// takes off his shooting; one paid to throw the match shoots with the share of himself that he plays with.
     /// </summary>
     private static double Sharpness(Appearance player) =>
         TeamStrength.LeftByInjury(
             player.Player,
             Stat.Shooting,
             player.Injury ?? (player.Player.Injury is { } injury ? PlayerTable.GetInjury(injury.Id) : null)
-        );
+        ) * (player.Bribe is null ? 1 : TeamStrength.BribedShare);
 
     private void Note(Incident type, Appearance player, MatchSide side, MatchSide other, Appearance? mate = null) =>
         player.Events.Add(_commentator.Describe(type, _minute, player, mate, side, other));
