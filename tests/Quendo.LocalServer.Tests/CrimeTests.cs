@@ -11,6 +11,7 @@ public sealed class CrimeTests : ServerTest
     private const int Stadium = (int)FacilityType.Stadium;
     private const int Vandalism = 9;
     private const int Developed = 16;
+    private const int BribedInMatch = 15;
     private const int TeamTab = 2;
     private const int AttackTab = 4;
     private const int PlayersTab = 3;
@@ -350,7 +351,8 @@ public sealed class CrimeTests : ServerTest
     /// <summary>
     /// The bribed player carries his bribe into the match that it names, which the league plays with him throwing it:
     /// his line of the report is marked and rated poorly, no other is, and the bribe ends with the match, as does that of a
-    /// bribed player who sat it out on the bench.
+    /// bribed player who sat it out on the bench. The victim's news tells that he threw the match once it has been
+    /// played out, not before, and says nothing of the one who sat it out.
     /// </summary>
     [Fact]
     public void A_bribe_is_played_out_in_the_match_it_names_and_ends_with_it()
@@ -384,6 +386,7 @@ public sealed class CrimeTests : ServerTest
                 )
         );
 
+        Assert.Empty(Thrown());
         Clock.Advance(TimeSpan.FromMilliseconds(league.Time - Now) + TimeSpan.FromMinutes(1));
         LogIn();
         var (report, left) = Server.Edit(world =>
@@ -400,6 +403,20 @@ public sealed class CrimeTests : ServerTest
         Assert.Equal(thrower, Assert.Single(marked).Text("plid"));
         Assert.InRange(marked[0].Number("rtng"), 3, 4);
         Assert.Equal(0, left);
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        LogIn();
+        var news = Assert.Single(Thrown());
+        Assert.Equal((thrower, MyId), (news.Text("trgt"), news.Text("tyid")));
+
+        List<JsonNode> Thrown() =>
+            Server.Edit(world =>
+                world
+                    .GetClub(_rivalId)
+                    .PastEvents.Events.Where(evnt => evnt.GetProperty("evnttp").GetInt32() == BribedInMatch)
+                    .Select(evnt => JsonNode.Parse(evnt.GetRawText())!)
+                    .ToList()
+            );
     }
 
     [Fact]
@@ -477,13 +494,14 @@ public sealed class CrimeTests : ServerTest
         Roll(below: 1);
         Do($"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={bribed}&match_key={key}");
 
+        // The bribe that he took is news once he has thrown the match.
         var news = Do($"GET /past_events?tycoon_id={_rivalId}").List("evntlst.pevntlst.evnt");
         Assert.Equal(
-            [(15, true), (9, false), (8, true)],
+            [(9, false), (8, true)],
             news.Select(evnt => ((int)evnt.Number("evnttp"), evnt["rslt"]?.GetValue<bool>() ?? true))
         );
         Assert.All(news, evnt => Assert.Equal(MyId, evnt.Text("tyid")));
-        Assert.Equal(_victimId, news[2].Text("plsum.plid"));
+        Assert.Equal(_victimId, news[1].Text("plsum.plid"));
 
         // The first crime called for an answer in kind: a crew goes for one of his players within the hour.
         var raid = Server.Edit(world => world.PlayerClub.Raid)!;

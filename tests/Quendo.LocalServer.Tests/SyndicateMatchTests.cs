@@ -608,7 +608,8 @@ public sealed class SyndicateMatchTests : ServerTest
         var atKickOff = Fans();
         Assert.True(seen.Zip(seen.Skip(1)).Any(pair => pair.Second > pair.First), string.Join(", ", seen));
 
-        // Each crime that a computer member counts was done to a club of the coming opponent, which has it in its news.
+        // Each crime that a computer member counts was done to a club of the coming opponent: an attack is in its
+        // news, and a bribe is held by the player who took it, news once he has thrown the match.
         var (counted, suffered) = Server.Edit(world =>
         {
             var mine = SyndicateRules.Of(world, world.PlayerClub)!;
@@ -616,14 +617,19 @@ public sealed class SyndicateMatchTests : ServerTest
             var opponent = SyndicateRules.Peek(world, fixture.HomeId == mine.Id ? fixture.AwayId : fixture.HomeId);
             var computers = mine.Members.Where(member => member.ClubId != world.PlayerClub.Id).ToList();
             var ids = computers.Select(member => member.ClubId).ToHashSet();
-            var crimes = opponent
-                .Members.SelectMany(member => world.PeekClub(member.ClubId).PastEvents.Events)
+            var clubs = opponent.Members.Select(member => world.PeekClub(member.ClubId)).ToList();
+            var attacks = clubs
+                .SelectMany(club => club.PastEvents.Events)
                 .Count(evnt =>
                     evnt.GetProperty("tm").GetInt64() >= start
                     && evnt.TryGetProperty("tyid", out var culprit)
                     && ids.Contains(culprit.GetString()!)
                 );
-            return (computers.Sum(member => member.MatchCounts.Attacks + member.MatchCounts.Bribes), crimes);
+            var bribes = clubs
+                .SelectMany(club => club.Players)
+                .SelectMany(player => player.Bribes)
+                .Count(bribe => bribe.MatchKey == fixture.Id && ids.Contains(bribe.BriberId!));
+            return (computers.Sum(member => member.MatchCounts.Attacks + member.MatchCounts.Bribes), attacks + bribes);
         });
         Assert.Equal(counted, suffered);
 

@@ -102,8 +102,10 @@ internal static class CrimeEndpoints
             );
         }
 
-        var taken = outcome.Result == CrimeResult.Success;
-        PastEventRules.RecordCrime(victim, PastEventJson.Bribed(me, player, victim, taken, world.Now));
+        if (outcome.Result != CrimeResult.Success)
+        {
+            PastEventRules.RecordCrime(victim, PastEventJson.BribeRefused(me, player, victim, world.Now));
+        }
 
         call.Reply["brbd"] = CrimeJson.Bribe(outcome, item, player, victim, me);
         call.Reply["pl"] = PlayerJson.Full(player, victim);

@@ -56,7 +56,8 @@ internal static class MatchRules
                         other.Club.Id,
                         appearance.XpGain,
                         appearance.Injury?.Id ?? 0,
-                        sentOff ? competition : null
+                        sentOff ? competition : null,
+                        appearance.Bribe
                     )
                 );
                 continue;
@@ -125,6 +126,12 @@ internal static class MatchRules
             if (held.SentOff is { } competition)
             {
                 PlayerProfileRules.SendOff(player, world.TryPeekClub(held.OpponentId) ?? club, world.Now, competition);
+            }
+
+            // A bribe taken is news once the match has been thrown, not before: he might still have sat it out.
+            if (held.Thrown is { } bribe)
+            {
+                PastEventRules.RecordCrime(club, PastEventJson.Threw(bribe, player, club, world.Now));
             }
         }
 

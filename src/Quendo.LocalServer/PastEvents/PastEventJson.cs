@@ -166,10 +166,21 @@ internal static class PastEventJson
             .With(PlayerNamed(player, club))
             .With(new WireObject { ["itmtp"] = toolId, ["rslt"] = hurt });
 
-    /// <summary>Someone offered one of the club's players money for a match: he took it, or turned it down.</summary>
-    public static WireObject Bribed(Club briber, Player player, Club club, bool taken, long time) =>
-        Event(taken ? EventType.PlayerBribedInMatch : EventType.BribeRejected, time, player.Id)
-            .With(Culprit(briber))
+    /// <summary>
+    /// Someone offered one of the club's players money for a match and he turned it down; one who took it is news
+    /// once he has thrown the match, <see cref="Threw"/>.
+    /// </summary>
+    public static WireObject BribeRefused(Club briber, Player player, Club club, long time) =>
+        Event(EventType.BribeRejected, time, player.Id).With(Culprit(briber)).With(PlayerNamed(player, club));
+
+    /// <summary>One of the club's players threw a match that he took a bribe for; a briber who stayed hidden is not named.</summary>
+    public static WireObject Threw(Bribe bribe, Player player, Club club, long time) =>
+        Event(EventType.PlayerBribedInMatch, time, player.Id)
+            .With(
+                bribe.BriberId is { } briberId
+                    ? new WireObject { ["tynm"] = bribe.BriberName ?? "", ["tyid"] = briberId }
+                    : new WireObject()
+            )
             .With(PlayerNamed(player, club));
 
     /// <summary>The clubs behind the crimes that the news agency lists, the newest crime's first.</summary>

@@ -163,7 +163,6 @@ internal static class ComputerMembers
                 fixture.Id,
                 new Bribe(syndicate.Name, tool.Family.Effect?.Id ?? 0, culprit.Id, culprit.Manager, fixture.Id)
             );
-            PastEventRules.RecordCrime(victim, PastEventJson.Bribed(culprit, player, victim, true, time));
         }
 
         RecordRules.CountCrime(world, culprit, crime, succeeded: true);

@@ -394,7 +394,7 @@ public static class Scenarios
             var briber = world.GetClub(club.RivalIds[rival]);
             for (var bribe = 0; bribe < bribesByRival[rival]; bribe++)
             {
-                PastEventRules.RecordCrime(club, PastEventJson.Bribed(briber, club.Players[0], club, false, world.Now));
+                PastEventRules.RecordCrime(club, PastEventJson.BribeRefused(briber, club.Players[0], club, world.Now));
             }
         }
 
