@@ -64,7 +64,7 @@ public sealed class SocialBarTests : HudTest
     }
 
     [Fact]
-    public void What_was_read_of_the_rivals_stays_read_until_the_server_reports_anew()
+    public void What_was_read_of_the_rivals_stays_read_and_only_their_new_acts_count()
     {
         var badge = Named(_bar, "NewAttacks");
         var data = Rivals(2);
@@ -86,9 +86,10 @@ public sealed class SocialBarTests : HudTest
         Assert.Equal([true, false], _toggles);
         Assert.False(badge.Active);
 
+        // Two more acts of the first rival's: those two alone are new.
         Update(Rivals(4));
-        Assert.Equal(["7"], TextsOf(badge));
-        Assert.Contains("4", TextsOf(All<TycoonView>(_bar)[0]));
+        Assert.Equal(["2"], TextsOf(badge));
+        Assert.Contains("2", TextsOf(All<TycoonView>(_bar)[0]));
     }
 
     /// <summary>

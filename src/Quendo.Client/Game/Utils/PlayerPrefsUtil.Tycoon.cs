@@ -15,6 +15,8 @@ public static partial class PlayerPrefsUtil
 
     private static string AttributionDataSentKey => Mine("attrSent", "\"attribution data sent\"");
 
+    private static string RivalsReadMarksKey => Mine("RivalsReadMarks", "rivals' read marks");
+
     public static int ExhibitionMultiplier
     {
         get => GetInt(ExhibitionMultiplierKey, 1);
@@ -63,6 +65,13 @@ public static partial class PlayerPrefsUtil
     {
         get => GetFlag(AttributionDataSentKey);
         set => SetFlag(AttributionDataSentKey, value);
+    }
+
+    /// <summary>How many of each rival's acts, as the server counts them new, the player has seen in the rivals bar.</summary>
+    public static string? RivalsReadMarks
+    {
+        get => GetString(RivalsReadMarksKey, null);
+        set => SetString(RivalsReadMarksKey, value);
     }
 
     public static bool HasExhibitionMultiplier() => HasKey(ExhibitionMultiplierKey);

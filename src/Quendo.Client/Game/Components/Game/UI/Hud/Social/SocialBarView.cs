@@ -13,7 +13,10 @@ public sealed partial class SocialBarView : UIView, ITargetSource
     private static readonly ILog Log = LogManager.GetLogger(typeof(SocialBarView));
 
     private readonly float _tabHeight = 20.ScaleHiDpi();
-    private readonly NotificationsViewData _notificationsData = new();
+    private readonly NotificationsViewData _notificationsData = new(
+        () => PlayerPrefsUtil.RivalsReadMarks,
+        marks => PlayerPrefsUtil.RivalsReadMarks = marks
+    );
     private readonly Action<bool>? _onToggleCallback;
     private readonly UIImage _backgroundImg;
     private readonly UIToggleGroup _tabs;
