@@ -336,7 +336,19 @@ public sealed class OutsideSession(OutsideClient client, string name, JsonObject
         var trying = Stopwatch.StartNew();
         for (var attempt = 0; ; attempt++)
         {
-            var session = connect(attempt);
+            OutsideSession session;
+            try
+            {
+                session = connect(attempt);
+            }
+            catch (TimeoutException) when (trying.Elapsed <= BackWithin)
+            {
+                // A chat server still coming up may take the connection and say nothing: a game would give up on
+                // it and connect again, and so does this.
+                Thread.Sleep(TimeSpan.FromMilliseconds(500));
+                continue;
+            }
+
             var answered = untilLoggedIn ? session.IsLoggedIn : session.Outcome is "session" or "auth_failed";
             if (answered || trying.Elapsed > BackWithin)
             {
