@@ -77,6 +77,34 @@ public sealed partial class LanguageTableChecks
                 .Select(pair => $"{code}: {pair.Key} counts gold bare: \"{pair.Value}\"")
         );
 
+    /// <summary>
+    /// Serbian counts gold as "1 злато", "21 злато" and "5 злата", so a text read with the gold it asks for holds
+    /// the form for one; the token trades are read with their tokens, and say gold for every count.
+    /// </summary>
+    [Fact]
+    public void Serbian_says_one_gold_in_its_own_form_where_a_text_is_read_with_the_gold()
+    {
+        string[] countedByTokens =
+        [
+            "BUY_TOKENS_CONFIRM_STR",
+            "BUY_BASIC_TOKENS_CONFIRM_STR",
+            "BUY_ADVANCED_TOKENS_CONFIRM_STR",
+        ];
+        var counted = Sources
+            .Files("src/Quendo.Client", "*.cs")
+            .SelectMany(file => ReadWithCount().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .Except(countedByTokens)
+            .ToHashSet();
+
+        Sources.AssertNone(
+            Tables
+                .Single(table => table.Code == "sr")
+                .Texts.Where(pair => counted.Contains(pair.Key))
+                .Where(pair => Regex.IsMatch(CountForms.Pick(pair.Value, "sr", 1), @"\}\s*злата"))
+                .Select(pair => $"sr: {pair.Key} reads \"1 злата\": \"{pair.Value}\"")
+        );
+    }
+
     [GeneratedRegex(@"\.ForCount\(\s*""([A-Z0-9_]+)""")]
     private static partial Regex ReadWithCount();
 
