@@ -268,7 +268,7 @@ public static class HudJourneys
         game.TapNamed("BudgetComponent");
         game.WaitFor<AssetInfoPopup>();
         // Nearly all of the budget comes with the club's level; the Finance Office makes money, not budget.
-        game.WaitFor("Raise your club level");
+        game.WaitFor(GameDriver.TextOf("TOOLTIP_BUDGET_HINT1_STR"));
         Assert.DoesNotContain(
             game.Views<UILabel>(),
             label => label.ActiveInHierarchy && label.Text.Contains("Finance Office")
