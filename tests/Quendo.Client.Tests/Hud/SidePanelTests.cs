@@ -88,6 +88,47 @@ public sealed class SidePanelTests : HudTest
         Assert.Equal("late", Assert.Single(All<KitButton>(_panel)).KitData?.OfferId);
     }
 
+    /// <summary>
+    /// An offer takes a tap on its picture and its countdown, the parts that the city's name plates keep clear of; the
+    /// rays turning behind it take none, at any angle, so a tap on a name plate beside it reaches the building.
+    /// </summary>
+    [Fact]
+    public void An_offer_takes_taps_on_its_picture_and_countdown_and_none_on_its_rays()
+    {
+        _panel.Update(
+            new TycoonData
+            {
+                Tycoon = new Tycoon { Id = "me" },
+                KitListData = new IAPKitListData([new() { OfferId = "starter", EndTime = Now + Minute }]),
+            },
+            animated: false
+        );
+        Settle();
+        var kit = Assert.Single(All<KitButton>(_panel));
+        var solid = kit.SolidWorldRect;
+        var rays = kit.Children.Single(part => part.Name == "Rays");
+        Assert.True(
+            HitTest.Topmost(solid.Center)?.Transform.IsChildOf(kit.Transform) ?? false,
+            "The picture takes no tap"
+        );
+        for (var angle = 0; angle < 360; angle += 15)
+        {
+            rays.Transform.LocalRotation = angle;
+            var beside = rays
+                .Transform.GetWorldCorners()
+                .Select(corner => Vector2.Lerp(rays.Transform.WorldRect.Center, corner, 0.95f))
+                .Where(point => !solid.Contains(point));
+            Assert.All(
+                beside,
+                point =>
+                    Assert.False(
+                        HitTest.Topmost(point)?.Transform.IsChildOf(kit.Transform) ?? false,
+                        $"The rays at {angle} degrees take a tap at {point}, outside the offer's picture {solid}"
+                    )
+            );
+        }
+    }
+
     [Fact]
     public void The_tournament_shows_while_its_registration_is_open()
     {

@@ -26,6 +26,9 @@ public sealed class KitButton : UIView
     {
         _raysImg = Add(new UIImage("Rays", GeneralSprite.RewardGlow) { PreserveAspect = false });
         _raysImg.SetPivot(0.5f, 0.5f);
+
+        // Turning, the rays reach well beyond the picture, over the name plates that keep clear of the picture alone.
+        _raysImg.ImageObj.IsTouchTarget = false;
         _kitImg = Add(new UIImage("Kit", GeneralSprite.Kit));
         _kitImg.SetPivotX(0.5f);
         _offerEndLbl = Add(CreateTimer());
