@@ -77,6 +77,33 @@ public sealed class ItemsBarTests : HudTest
         Assert.Empty(items.NewItems);
     }
 
+    /// <summary>
+    /// A mouse that pulls an item up out of the strip toward a target far to its side carries it at once, however shallow
+    /// the slant; only a nearly level pull scrolls the strip.
+    /// </summary>
+    [Theory]
+    [InlineData(-60, 0, false)]
+    [InlineData(60, 5, false)]
+    [InlineData(220, 50, true)]
+    [InlineData(-200, 40, true)]
+    [InlineData(40, 60, true)]
+    public void A_pull_out_of_the_strip_at_a_slant_carries_the_item_and_a_level_one_scrolls(
+        float right,
+        float up,
+        bool carried
+    )
+    {
+        Hold([.. Gear.Select(id => Held(id, 1))]);
+        Assert.True(Named(_bar, "NextBtn").Active, "The strip holds no more than it shows");
+        var start = Cells[1].Transform.WorldRect.Center;
+
+        Host.Press(start);
+        Host.MoveTo(start + new Vector2(right, up));
+
+        Assert.Equal(carried, DragAndDropBehaviour.DraggedItem is not null);
+        Host.Release();
+    }
+
     [Fact]
     public void An_unconfirmed_item_cannot_be_dragged()
     {

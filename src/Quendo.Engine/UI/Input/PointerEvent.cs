@@ -6,7 +6,7 @@ public sealed class PointerEvent
     public const int MouseId = -1;
 
     /// <summary>An item is mostly pulled out of its list at a slant, so only a nearly straight move scrolls.</summary>
-    private const float AlongListRatio = 3;
+    public const float AlongListRatio = 3;
 
     public int PointerId { get; init; } = MouseId;
 
@@ -53,7 +53,8 @@ public sealed class PointerEvent
     /// Whether the pointer has moved, since the press, along a scrollable list that holds the object. A mouse that
     /// moves any other way may pick an item up without holding it first.
     /// </summary>
-    public bool MovesAlongListOf(SceneObject item)
+    /// <param name="ratio">How many times its move along the list must be its move across, at the least.</param>
+    public bool MovesAlongListOf(SceneObject item, float ratio = AlongListRatio)
     {
         var travel = Vector2.Abs(Position - PressPosition);
         if (item.Parent?.GetComponentInParent<ScrollRect>() is not { IsActiveAndEnabled: true } list)
@@ -65,6 +66,6 @@ public sealed class PointerEvent
         return list.Horizontal != list.Vertical
             && list.GetComponent<PageSnap>() is null
             && (list.Horizontal ? list.CanScrollHorizontally : list.CanScrollVertically)
-            && along > across * AlongListRatio;
+            && along > across * ratio;
     }
 }

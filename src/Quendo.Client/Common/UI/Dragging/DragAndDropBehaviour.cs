@@ -47,6 +47,12 @@ public sealed class DragAndDropBehaviour
 
     public IDragAndDropItem? Item { get; private set; }
 
+    /// <summary>
+    /// How many times a mouse's move along the list must be its move across for it to scroll the list rather than lift
+    /// the item at once. A list whose items are all carried far off to one side asks for a straighter scroll.
+    /// </summary>
+    public float AlongListRatio { get; set; } = PointerEvent.AlongListRatio;
+
     /// <summary>Makes the item's view draggable. A view that already is keeps its threshold and subscribers.</summary>
     public static DragAndDropBehaviour AddDragAndDropHandler(IDragAndDropItem item)
     {
@@ -129,7 +135,7 @@ public sealed class DragAndDropBehaviour
             return (Time.Uptime - pressed).TotalMilliseconds >= DragThresholdInMS;
         }
 
-        return !e.MovesAlongListOf(SceneObject)
+        return !e.MovesAlongListOf(SceneObject, AlongListRatio)
             || (Time.Uptime - pressed).TotalMilliseconds >= Math.Max(DragThresholdInMS, MOUSE_HOLD_ALONG_LIST);
     }
 

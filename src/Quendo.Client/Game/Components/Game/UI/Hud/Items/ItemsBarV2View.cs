@@ -7,6 +7,12 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
 {
     private const float TabHeight = 20;
 
+    /// <summary>
+    /// Every target of the toolbox lies above it, the far ones at a shallow slant from an item at the other end: a drag
+    /// up to the far corner of the pitch carries the item, and only a nearly level one scrolls the strip.
+    /// </summary>
+    private const float ScrollsWhenAlongTimesAcross = 6;
+
     private static readonly ILog Log = LogManager.GetLogger(typeof(ItemsBarV2View));
 
     private readonly UIImage _backgroundImg;
@@ -145,6 +151,7 @@ public sealed class ItemsBarV2View : ItemsBarBaseView, IUIGridViewDataSource, IT
     {
         var cell = new ItemBarView($"Item{index}");
         UIDragAndDropHandler.HandleDrag(this, cell);
+        cell.SceneObject.GetComponent<DragAndDropBehaviour>()!.AlongListRatio = ScrollsWhenAlongTimesAcross;
         cell.Click.AddListener(() => OnItemClick(cell));
         cell.DoubleClick.AddListener(() => OnItemDoubleClick(cell));
         return cell;
