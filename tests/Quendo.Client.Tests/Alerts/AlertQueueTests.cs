@@ -246,6 +246,30 @@ public sealed class AlertQueueTests : GameScreenTest
         Assert.Equal("News", Assert.IsType<TopScreenAlertPopup>(TopForm).Name);
     }
 
+    /// <summary>
+    /// A kick-off bar that comes while a bar of news waits for its tap shows at once, before what else waits, and the
+    /// news comes back after it.
+    /// </summary>
+    [Fact]
+    public void A_kick_off_bar_shows_at_once_in_place_of_a_bar_that_waits_for_a_tap()
+    {
+        Game.AddAlertPopupCreator(AlertType.DRAG_N_DROP_GENERAL, alert => new TopScreenAlertPopup(alert.Story));
+        Send(Note("The auction is over", 0, AlertType.DRAG_N_DROP_GENERAL));
+        var bar = Assert.IsType<TopScreenAlertPopup>(TopForm);
+
+        Send(
+            Note("later", 1),
+            new WatchMatchAlert
+            {
+                Priority = 5,
+                CompetitionName = "League B",
+                OpponentTeamName = "Meatpackers FC",
+            }
+        );
+        Assert.True(bar.IsDisposed, "The kick-off bar waits behind the auction's bar");
+        Assert.Equal("WatchMatchAlert The auction is over later", ReadAll());
+    }
+
     private static Popup CreatePopup(Alert alert) => new(alert.Story, null);
 
     private static Alert Note(string name, int priority, AlertType type = Plain) =>
@@ -259,7 +283,7 @@ public sealed class AlertQueueTests : GameScreenTest
 
     private string CloseTop()
     {
-        var popup = Assert.IsType<Popup>(TopForm);
+        var popup = Assert.IsAssignableFrom<Popup>(TopForm);
         var name = popup.Name;
         popup.OnClosePopup();
         Settle();

@@ -103,6 +103,7 @@ public sealed partial class GameAlertsHandler : IDisposable
         {
             QueueAlerts(fresh);
             LetBagPassHiddenBar();
+            LetKickOffPassBar();
         }
         else
         {
@@ -232,6 +233,35 @@ public sealed partial class GameAlertsHandler : IDisposable
         ShowNextAlert();
         _postponeAlerts.Add(waiting.Alert);
         UIHelper.DismissFormOnClickOnce(bar, animated: false);
+    }
+
+    /// <summary>
+    /// A kick-off bar goes before the others and in place of a bar of news that waits for a tap, such as an auction's
+    /// end: its Watch is for now, and behind that bar it would come only once the player had tapped it away. The bar
+    /// that stood aside comes back after it.
+    /// </summary>
+    private void LetKickOffPassBar()
+    {
+        var kickOff = _alertsQueue.FindIndex(alert => alert.Type == AlertType.WATCH_MATCH_ALERT);
+        if (
+            kickOff < 0
+            || _onScreen is not { View: TopScreenAlertPopup bar } waiting
+            || waiting.Alert.Type == AlertType.WATCH_MATCH_ALERT
+            || GetReasonToPostpone(_alertsQueue[kickOff]) is not null
+        )
+        {
+            return;
+        }
+
+        Log.InfoFormat("Kick-off passes bar [Bar: {0}]", waiting.Alert.Type);
+        var alert = _alertsQueue[kickOff];
+        _alertsQueue.RemoveAt(kickOff);
+        _alertsQueue.Insert(0, alert);
+        bar.Disposed -= waiting.OnDisposed;
+        _onScreen = null;
+        _alertsQueue.Insert(1, waiting.Alert);
+        UIHelper.DismissFormOnClickOnce(bar, animated: false);
+        ShowNextAlert();
     }
 
     private void ClearAllAlerts(AlertType alertType)
