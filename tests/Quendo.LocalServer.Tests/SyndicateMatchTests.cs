@@ -75,40 +75,7 @@ public sealed class SyndicateMatchTests : ServerTest
 
         LogIn();
         Assert.Equal(0, NextMatches().Length % 2);
-        Server.Edit(world =>
-        {
-            var syndicate = new Syndicate
-            {
-                Id = world.NextId(),
-                InfoId = world.NextId(),
-                Name = "Late Comers",
-                Emblem = new(1, 1, 1, 1, 0, 0),
-            };
-            world.Syndicates.All.Add(syndicate);
-            // Members come from clubs that no syndicate holds, or from the largest, which keeps members enough.
-            for (var joined = 0; joined < SyndicateMatchTable.MinMembers; joined++)
-            {
-                var club =
-                    world.Clubs.FirstOrDefault(club =>
-                        club.Kind == ClubKind.Computer
-                        && club.Players.Count >= 2
-                        && SyndicateRules.PeekOf(world, club) is null
-                    )
-                    ?? world.GetClub(
-                        world
-                            .Syndicates.All.MaxBy(SyndicateRules.ActiveCount)!
-                            .Members.Last(member =>
-                                member.Role == SyndicateRole.Member
-                                && world.PeekClub(member.ClubId).Kind == ClubKind.Computer
-                            )
-                            .ClubId
-                    );
-                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
-                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
-                syndicate.Members.Add(member);
-                SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
-            }
-        });
+        FoundLateComers(withThePlayer: false);
         LogIn();
         var first = NextMatches();
         Assert.Equal(5, first.Length);
@@ -137,6 +104,79 @@ public sealed class SyndicateMatchTests : ServerTest
         Assert.Equal(1, played);
         Assert.All(NextMatches(), side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
     }
+
+    /// <summary>
+    /// A syndicate of people that comes to members enough between draws plays in the coming round, not a round later:
+    /// a side that the computer alone runs sits out in its place, and has its match of the round after.
+    /// </summary>
+    [Fact]
+    public void A_syndicate_of_people_that_comes_to_play_between_draws_plays_in_the_coming_round()
+    {
+        LogIn();
+        FoundLateComers(withThePlayer: true);
+        LogIn();
+        var sides = Server.Edit(world =>
+            world
+                .Syndicates.All.Where(syndicate => SyndicateTeam.Players(world, syndicate).Any())
+                .Select(syndicate =>
+                    (
+                        syndicate.Name,
+                        Time: SyndicateMatchRules.NextFixture(world, syndicate)?.Time ?? 0,
+                        People: syndicate.Members.Exists(member => member.ClubId == world.PlayerClub.Id)
+                    )
+                )
+                .ToArray()
+        );
+        Assert.All(sides, side => Assert.True(side.Time > Now, $"{side.Name} has no match to come"));
+        var rounds = sides.Select(side => side.Time).Distinct().Order().ToArray();
+        Assert.Equal(rounds[0], Assert.Single(sides, side => side.Name == "Late Comers").Time);
+        Assert.Equal(2, rounds.Length);
+        Assert.DoesNotContain(sides, side => side.People && side.Time != rounds[0]);
+    }
+
+    /// <summary>Founds a syndicate with members enough to play, the player's club among them if asked.</summary>
+    private void FoundLateComers(bool withThePlayer) =>
+        Server.Edit(world =>
+        {
+            var syndicate = new Syndicate
+            {
+                Id = world.NextId(),
+                InfoId = world.NextId(),
+                Name = "Late Comers",
+                Emblem = new(1, 1, 1, 1, 0, 0),
+            };
+            world.Syndicates.All.Add(syndicate);
+            if (withThePlayer)
+            {
+                SyndicateRules.Leave(world, SyndicateRules.Of(world, world.PlayerClub)!, world.PlayerClub);
+            }
+
+            // Members come from clubs that no syndicate holds, or from the largest, which keeps members enough.
+            for (var joined = 0; joined < SyndicateMatchTable.MinMembers; joined++)
+            {
+                var club =
+                    withThePlayer && joined == 0
+                        ? world.PlayerClub
+                        : world.Clubs.FirstOrDefault(club =>
+                            club.Kind == ClubKind.Computer
+                            && club.Players.Count >= 2
+                            && SyndicateRules.PeekOf(world, club) is null
+                        )
+                            ?? world.GetClub(
+                                world
+                                    .Syndicates.All.MaxBy(SyndicateRules.ActiveCount)!
+                                    .Members.Last(member =>
+                                        member.Role == SyndicateRole.Member
+                                        && world.PeekClub(member.ClubId).Kind == ClubKind.Computer
+                                    )
+                                    .ClubId
+                            );
+                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
+                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
+                syndicate.Members.Add(member);
+                SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
+            }
+        });
 
     /// <summary>
     /// A team that lends no goalkeeper, as a world made before its members looked for one still does, gets one at the

@@ -316,6 +316,12 @@ internal static class SyndicateMatchRules
             Arrange(world, dice, pair[0], pair[1], book.NextRoundTime);
         }
 
+        if (left is not null && HasPeople(world, left) && TakeComputersPlace(world, left) is var (taken, freed))
+        {
+            Arrange(world, dice, left, taken, book.NextRoundTime);
+            left = freed;
+        }
+
         if (left is not null)
         {
             var after = KickOff.Clear(
@@ -338,6 +344,50 @@ internal static class SyndicateMatchRules
                 Arrange(world, dice, left, opponent, after);
             }
         }
+    }
+
+    /// <summary>
+    /// Makes room in the coming round for a side of people that would sit it out, as a syndicate that has just come to
+    /// members enough would, waiting the better part of a day for its first match: of a coming match between two
+    /// sides that the computer alone runs, the one nearer its score is its opponent, and the other sits out in its
+    /// place.
+    /// </summary>
+    /// <returns>The opponent and the side that now sits out, or null when no coming match is the computer's alone.</returns>
+    private static (Syndicate Taken, Syndicate Freed)? TakeComputersPlace(World world, Syndicate left)
+    {
+        var book = world.Syndicates;
+        var fixture = book
+            .Fixtures.Where(fixture =>
+                !fixture.IsPlayed
+                && fixture.UnderWay is null
+                && fixture.Time == book.NextRoundTime
+                && fixture.Time > world.Now
+            )
+            .Select(fixture =>
+                (
+                    Fixture: fixture,
+                    Home: SyndicateRules.Get(world, fixture.HomeId),
+                    Away: SyndicateRules.Get(world, fixture.AwayId)
+                )
+            )
+            .Where(match => !HasPeople(world, match.Home) && !HasPeople(world, match.Away))
+            .OrderBy(match =>
+                Math.Min(Math.Abs(match.Home.Score - left.Score), Math.Abs(match.Away.Score - left.Score))
+            )
+            .ThenBy(match => match.Fixture.Id, StringComparer.Ordinal)
+            .FirstOrDefault();
+        if (fixture.Fixture is null)
+        {
+            return null;
+        }
+
+        book.Fixtures.Remove(fixture.Fixture);
+        MatchRules.SettleBribes(world, fixture.Fixture.Id);
+        fixture.Home.Version++;
+        fixture.Away.Version++;
+        return Math.Abs(fixture.Home.Score - left.Score) <= Math.Abs(fixture.Away.Score - left.Score)
+            ? (fixture.Home, fixture.Away)
+            : (fixture.Away, fixture.Home);
     }
 
     private static void Arrange(World world, Dice dice, Syndicate first, Syndicate second, long time)
