@@ -362,6 +362,41 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
+    /// The news of an auction's end waits in the city for a tap when the league match kicks off: the kick-off bar
+    /// comes at once in its place, with its Watch, and the auction's news comes back once it is closed.
+    /// </summary>
+    [Journey]
+    public static void A_kick_off_bar_comes_at_its_kick_off_over_news_that_waits_for_a_tap(GameDriver game)
+    {
+        StartWithLeagueClub(game);
+        game.Enter(FacilityType.LEAGUES);
+        var kickOff = game.WaitFor<LeagueGamePageView>().MatchdayKickOff;
+        game.Back();
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime - 20_000));
+        var player = new PlayerSummary
+        {
+            FirstName = "Emeka",
+            LastName = "Jelmikov",
+            FullName = "Emeka Jelmikov",
+        };
+        QuendoContext.Context.Invoke(game, new ReceivedAlertsEventArgs([new BiddingEndAlert(player)]));
+        game.WaitFor("The auction for Emeka Jelmikov is over.");
+        game.Screenshot("kick-off-over-news-before", settleSeconds: 1);
+
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitUntil(
+            () => game.Views<WatchMatchAlertPopup>().Any(),
+            BarSeconds,
+            "the kick-off bar over the auction's news, at its kick-off"
+        );
+        game.Screenshot("kick-off-over-news-bar", settleSeconds: 1);
+        game.Back();
+        game.WaitUntilGone<WatchMatchAlertPopup>();
+        game.WaitFor("The auction for Emeka Jelmikov is over.");
+        game.Screenshot("kick-off-over-news-after", settleSeconds: 1);
+    }
+
+    /// <summary>
     /// From the city, the match kicks off and the player closes the bar that asks him to watch it: the next-match panel
     /// tells of it as under way, and the competition's bar offers no countdown to it, nor a result.
     /// </summary>
