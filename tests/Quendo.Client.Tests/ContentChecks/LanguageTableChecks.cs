@@ -78,11 +78,17 @@ public sealed partial class LanguageTableChecks
         );
 
     /// <summary>
-    /// Serbian counts gold as "1 злато", "21 злато" and "5 злата", so a text read with the gold it asks for holds
-    /// the form for one; the token trades are read with their tokens, and say gold for every count.
+    /// Serbian counts gold as "1 злато", "21 злато" and "5 злата", Bosnian as "1 zlato", "21 zlato" and "5 zlata", so
+    /// a text read with the gold it asks for holds the form for one; the token trades are read with their tokens, and
+    /// say gold for every count.
     /// </summary>
-    [Fact]
-    public void Serbian_says_one_gold_in_its_own_form_where_a_text_is_read_with_the_gold()
+    [Theory]
+    [InlineData("sr", "злата")]
+    [InlineData("bs", "zlata")]
+    public void A_language_says_one_gold_in_its_own_form_where_a_text_is_read_with_the_gold(
+        string code,
+        string goldForMany
+    )
     {
         string[] countedByTokens =
         [
@@ -98,10 +104,15 @@ public sealed partial class LanguageTableChecks
 
         Sources.AssertNone(
             Tables
-                .Single(table => table.Code == "sr")
+                .Single(table => table.Code == code)
                 .Texts.Where(pair => counted.Contains(pair.Key))
-                .Where(pair => Regex.IsMatch(CountForms.Pick(pair.Value, "sr", 1), @"\}\s*злата"))
-                .Select(pair => $"sr: {pair.Key} reads \"1 злата\": \"{pair.Value}\"")
+                .SelectMany(pair =>
+                    new[] { 1, 21 }
+                        .Where(count =>
+                            Regex.IsMatch(CountForms.Pick(pair.Value, code, count), $@"\}}\s*{goldForMany}\b")
+                        )
+                        .Select(count => $"{code}: {pair.Key} reads \"{count} {goldForMany}\": \"{pair.Value}\"")
+                )
         );
     }
 
