@@ -369,6 +369,8 @@ public sealed class LanguageTests
     [InlineData("ar", "19:05")]
     [InlineData("en", "19:05")]
     [InlineData("de", "19:05")]
+    [InlineData("zh_tw", "19:05")]
+    [InlineData("zh_cn", "19:05")]
     public void The_inbox_s_clock_is_the_chat_s(string code, string clock)
     {
         var evening = new DateTime(2026, 3, 7, 19, 5, 0);
@@ -377,6 +379,20 @@ public sealed class LanguageTests
         Assert.Equal(clock, evening.ToString("t", culture));
         Assert.Equal(evening.ToString("HH:mm", culture), evening.ToString("t", culture));
     }
+
+    /// <summary>No language reads "下午7:05" in its inbox beside "20:53" in its calendar and chat.</summary>
+    [Fact]
+    public void Every_language_keeps_one_24_hour_clock() =>
+        Assert.All(
+            Languages.LanguageAssets,
+            language =>
+            {
+                var culture = PreferencesComponent.CultureOf(language.LangCode);
+                var evening = new DateTime(2026, 3, 7, 19, 5, 0);
+                Assert.StartsWith("19", evening.ToString("t", culture), StringComparison.Ordinal);
+                Assert.StartsWith("19", evening.ToString("T", culture), StringComparison.Ordinal);
+            }
+        );
 
     /// <summary>A news item's date reads "05.01.2027" in Turkish, as in German and Russian, not "5.01.2027".</summary>
     [Fact]

@@ -41,8 +41,11 @@ public sealed partial class PreferencesComponent
             // The game writes Western digits, which Arabic readers group and point as "1,800" and "2.45M"; the
             // culture's own signs belong to Arabic-Indic digits, and beside Western ones they read as a comma and a dot.
             (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (".", ",");
+        }
 
-            // One clock in the whole game: the chat's 24-hour one, not the culture's "8:31 م" beside it.
+        // One clock in the whole game: the chat's 24-hour one, not the culture's "8:31 م" or "下午8:31" beside it.
+        if (langCode is "ar" or "zh_tw")
+        {
             culture.DateTimeFormat.ShortTimePattern = "HH:mm";
             culture.DateTimeFormat.LongTimePattern = "HH:mm:ss";
         }
