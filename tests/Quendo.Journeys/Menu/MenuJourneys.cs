@@ -65,7 +65,7 @@ public static class MenuJourneys
         Assert.Empty(game.Views<MenuPopup>());
     }
 
-    [Journey]
+    [Journey(Languages = ["zh_tw", "fr", "ar", "tr", "es", "it", "ru", "sv"])]
     public static void The_music_credit_leaves_the_settings_close_button_in_sight(GameDriver game)
     {
         game.StartWithRichClub();
@@ -79,7 +79,7 @@ public static class MenuJourneys
         Assert.Equal(1, settings.CloseButton.GetCanvasGroup().Alpha);
     }
 
-    [Journey]
+    [Journey(Languages = ["zh_tw", "de", "he", "id", "pt", "pl", "sr", "ja"])]
     public static void The_music_credit_opens_from_the_title_screens_settings(GameDriver game)
     {
         game.Launch();
@@ -147,7 +147,17 @@ public static class MenuJourneys
             .Single(image => image.Name == "ButtonImg" && image.Parent?.Name == "MusicCredits")
             .Transform.WorldRect;
         game.TapAt(new Vector2(mark.XMax + (mark.Width / 4), mark.Center.Y));
-        var balloon = game.WaitFor<GeneralInfoPopup>().Transform.WorldRect;
+        var credit = game.WaitFor<GeneralInfoPopup>();
+        var balloon = credit.Transform.WorldRect;
+
+        // The credit reads in the player's language, as every text around it does.
+        var lines = game.Views<UILabel>().Where(label => label.GetParentForm() == credit).Select(label => label.Text);
+        Assert.NotEmpty(lines);
+        if (PlayerPrefsUtil.LanguageCode != Languages.EnglishCode)
+        {
+            Assert.DoesNotContain(lines, line => line.Contains("in-game only", StringComparison.Ordinal));
+        }
+
         var covered = game.Views<UIView>()
             .Where(view => view.ActiveInHierarchy && view.GetParentForm() == settings)
             .Where(view => DrawnRectOfAnotherSetting(view)?.Overlaps(balloon) == true)

@@ -5,9 +5,6 @@ namespace Quendo.QRV.Components.Preferences.UI;
 /// <summary>The device settings: volumes, switches, the account, the version and the legal pages.</summary>
 public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
 {
-    /// <summary>One line, so that its balloon keeps within the music's own row.</summary>
-    private const string MusicCredit = "Music © Kedraline 2, in-game only";
-
     private static readonly ILog Log = LogManager.GetLogger(typeof(SettingsPopup));
 
     private readonly bool _isLoggedIn;
@@ -175,7 +172,11 @@ public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
     private void OnMusicCreditClick()
     {
         Log.Info("home attribute info click");
-        var balloon = new GeneralInfoPopup("MusicCredits", 200.ScaleHiDpi(), MusicCredit);
+        var balloon = new GeneralInfoPopup(
+            "MusicCredits",
+            200.ScaleHiDpi(),
+            MusicCredit.For(PlayerPrefsUtil.LanguageCode)
+        );
         // The tip points at the mark, which is drawn smaller than the button's touch area.
         var markScale = CreditMark / (CreditMark + (2 * CreditReach));
         balloon.UpdateTarget(_musicCreditInfoBtn, markScale, BalloonPopup.ForceTipPosition.Right);
