@@ -41,7 +41,7 @@ public sealed class ClubNameChecks
         ["ru"] =
             "без для до из от у к ко по о об обо при в во на за над под перед с со через против между про среди "
             + "после",
-        ["ar"] = "لـ بـ كـ الـ ل ب ك ال لل بال كال وال فال",
+        ["ar"] = "لـ بـ كـ الـ ل ب ك ال لل بال كال وال فال و",
         ["he"] = "ל- ב- מ- ה- כ- ל־ ב־ מ־ ה־ כ־ ל ב מ ה כ",
     }.ToDictionary(language => language.Key, language => language.Value.Split(' '));
 
@@ -73,6 +73,24 @@ public sealed class ClubNameChecks
             .ToList();
 
         Assert.True(missing.Count == 0, "Not in the tables: " + string.Join("\n", missing));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Arabic writes «و» against the word after it, which a player's name in Latin letters cannot take («وTavell»), and
+    /// «و» with a space after it is no Arabic: a name of a player, a club or a syndicate is never the word right after it.
+    /// </summary>
+    [Fact]
+    public void No_Arabic_text_writes_and_against_a_name()
+    {
+        var faults = LanguageTexts
+            .Of(Repository, "ar")
+            .Where(text =>
+                Regex.Matches(text.Text, @"\{[a-z_]+\}").Any(hole => Faults("ar", text.Text, hole.Value).Contains("و"))
+            )
+            .Select(text => $"{text.Key}: {text.Text}")
+            .ToList();
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -142,7 +160,8 @@ public sealed class ClubNameChecks
     [InlineData("ru", "Замена в составе {team}: {player} вместо {mate}.", "")]
     [InlineData("ar", "الأفضلية لـ{team}!", "لـ")]
     [InlineData("ar", "الأفضلية لفريق {team}!", "")]
-    [InlineData("ar", "لوب رقيق و{team} يسجل!", "")]
+    [InlineData("ar", "لوب رقيق و{team} يسجل!", "و")]
+    [InlineData("ar", "لوب رقيق، ويسجل {team}!", "")]
     [InlineData("he", "הפסדנו ל-{rivals}: {score}.", "ל-")]
     [InlineData("he", "{player} ומ־{rivals} נפל.", "ומ־")]
     [InlineData("he", "לוב עדין ו-{team} מבקיעה!", "")]
@@ -159,6 +178,8 @@ public sealed class ClubNameChecks
     [InlineData("ru", "Добро пожаловать в «{0}»!", "{0}", "в")]
     [InlineData("ar", "مغادرة {ty_name} لـ{syn_name}.", "{syn_name}", "لـ")]
     [InlineData("he", "ברוכים הבאים ל־{0}!", "{0}", "ל־")]
+    [InlineData("ar", "‏{mate} يفتح القفل و{player} ينفرد بالمرمى!", "{player}", "و")]
+    [InlineData("ar", "‏{mate} يفتح القفل، وينفرد {player} بالمرمى!", "{player}", "")]
     public void The_check_finds_the_word_before_a_name_in_another_hole(
         string language,
         string text,
