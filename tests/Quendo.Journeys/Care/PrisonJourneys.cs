@@ -111,6 +111,17 @@ public static class PrisonJourneys
         game.WaitFor(Strings.Instance["PRISON_CAUGHT_HERE_STR"]);
         Assert.DoesNotContain(game.Views<UIView>(), shown => shown.Name is "Bribe" or "Breakout");
         game.Screenshot("prison-caught-here");
+        // The prisoner's name stays whole on its plate, and its first letter stands clear of his club's emblem.
+        var plate = game.Views<TitleView>()
+            .Single(view => view.Name == "PrisonerName" && view.Parent is PrisonGamePageView);
+        var emblem = game.Views<UIView>().Single(view => view.Name == "Emblem" && view.Parent is PrisonGamePageView);
+        var name = plate.LabelObj.TextObj;
+        Assert.True(name.LineCount == 1, $"“{name.Text}” is parted on {name.LineCount} lines");
+        var ink = name.InkBounds!.Value.Transform(name.Transform.LocalToWorld);
+        Assert.True(
+            ink.XMin >= emblem.Transform.WorldRect.XMax,
+            $"“{name.Text}” begins at {ink.XMin}, under the emblem that ends at {emblem.Transform.WorldRect.XMax}"
+        );
         game.Back();
         game.WaitUntilGone<PrisonGamePageView>();
 

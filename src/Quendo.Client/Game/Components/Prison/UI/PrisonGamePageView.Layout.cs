@@ -17,6 +17,13 @@ public sealed partial class PrisonGamePageView
     private const float NamePadding = 30;
     private const float NameShift = 5;
     private const float EmblemWidth = 38;
+    private const float NameEmblemGap = 3;
+
+    /// <summary>Keeps the name off the smeared right end of its plate.</summary>
+    private const float NameRightPadding = 24;
+
+    /// <summary>A name that fits on one line at this share of its size or more keeps to one line.</summary>
+    private const float NameOneLineShrink = 0.75f;
     private const float EmblemRise = 0.63f;
     private const float ArrestsGap = 6;
     private const float ArrestsDrop = 4;
@@ -136,6 +143,17 @@ public sealed partial class PrisonGamePageView
             _tycoonImg.Right - NameOverlap.ScaleHiDpi(),
             _tycoonImg.Top - (NameRise * _nameTitle.Height)
         );
+        // The name begins clear of the emblem that stands over the plate's left end, and stays whole on one line where it
+        // fits there at a readable size, rather than parting at a hyphen or a space.
+        var emblemRight = NameOverlap + (EmblemWidth / 2) + NameEmblemGap - NameShift;
+        _nameTitle.Padding = _nameTitle.Padding with
+        {
+            Left = emblemRight.ScaleHiDpi(),
+            Right = NameRightPadding.ScaleHiDpi(),
+        };
+        var name = _nameTitle.LabelObj;
+        var room = _nameTitle.Width - _nameTitle.Padding.Size.X;
+        name.WordWrap = OneLine(name).X * NameOneLineShrink > room;
         _nameTitle.PerformLayout();
         _emblemCtrl.UpdateSizeByWidth(EmblemWidth.ScaleHiDpi());
         _emblemCtrl.LocalPosition = new Vector2(
