@@ -78,13 +78,14 @@ public sealed partial class LanguageTableChecks
         );
 
     /// <summary>
-    /// Serbian counts gold as "1 злато", "21 злато" and "5 злата", Bosnian as "1 zlato", "21 zlato" and "5 zlata", so
-    /// a text read with the gold it asks for holds the form for one; the token trades are read with their tokens, and
-    /// say gold for every count.
+    /// Serbian counts gold as "1 злато", "21 злато" and "5 злата", Bosnian and Croatian as "1 zlato", "21 zlato" and
+    /// "5 zlata", so a text read with the gold it asks for holds the form for one; the token trades are read with their
+    /// tokens, and say gold for every count.
     /// </summary>
     [Theory]
     [InlineData("sr", "злата")]
     [InlineData("bs", "zlata")]
+    [InlineData("hr", "zlata")]
     public void A_language_says_one_gold_in_its_own_form_where_a_text_is_read_with_the_gold(
         string code,
         string goldForMany
