@@ -47,6 +47,38 @@ public static class BubbleJourneys
     }
 
     /// <summary>
+    /// On a Friday evening the weekend's gold sale runs, and its countdown hangs under the gold counter, out over the
+    /// Stadium of the city's first view. A player of the Stadium's is hurt: its bubble moves out from under the countdown
+    /// as the names do, so that a click on it opens the Stadium and not the store.
+    /// </summary>
+    [Journey]
+    public static void A_bubble_moves_out_from_under_the_sale_s_countdown(GameDriver game)
+    {
+        game.Skip(TimeSpan.FromDays(2) + TimeSpan.FromHours(6) + TimeSpan.FromMinutes(5));
+        game.StartWithRichClub();
+        var tag = game.WaitFor<TickingTitleView>(view => view is { Name: "PromotionTitle", ActiveInHierarchy: true });
+        var stadium = game.Facility(FacilityType.TACTICS);
+        TycoonHelper
+            .MeData()!
+            .FacilitiesData.GetFacility(FacilityType.TACTICS)
+            ?.Notifications = [new(FacilityNotificationType.INJURED_PLAYER, 1, long.MaxValue, null)];
+        game.City.UpdateFacilityNotifications();
+        game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's bubble");
+        game.Run(1);
+        // The city is dragged until the bubble's home lies under the countdown, as it does in a play's first view.
+        var under = tag.Transform.WorldRect.Center - stadium.NotificationImage.Transform.WorldRect.Center;
+        game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + under);
+        game.Run(1);
+        game.Screenshot("city-bubble-clear-of-the-sale");
+        var bubble = stadium.NotificationImage.Transform.WorldRect;
+        Assert.False(
+            stadium.IsBubbleInSight && bubble.Overlaps(tag.Transform.WorldRect),
+            $"The sale's countdown at {tag.Transform.WorldRect} covers the Stadium's bubble at {bubble}"
+        );
+        AssertEveryBubbleByItsBuilding(game, "the first view in a sale");
+    }
+
+    /// <summary>
     /// A young club has just built its Hospital, whose guide's story waits. The Hospital stands at the foot of the city's
     /// first view, by the Friends tab: its large story bubble shows whole above the tabs, or goes out of sight with its
     /// building, but never lies half behind them.

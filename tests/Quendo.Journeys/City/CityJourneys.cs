@@ -272,6 +272,10 @@ public static class CityJourneys
                 .Concat(game.Views<RewardedVideoButton>())
                 .Concat(game.Views<ScoutButton>())
                 .Concat(game.Views<BoosterView>())
+                .Concat(
+                    game.Views<TickingTitleView>()
+                        .Where(tag => tag is { Name: "PromotionTitle", ActiveInHierarchy: true })
+                )
                 .Select(view => view.Transform.WorldRect),
         ];
 

@@ -106,6 +106,13 @@ public sealed partial class GameForm
         {
             GatherControls(HudPanel(i), controls);
         }
+
+        // The sale's countdown hangs from a counter of the top bar out over the map and opens the store at a click:
+        // the names and the bubbles keep clear of it as of the bar.
+        if (_promotionTickingTitle.ActiveInHierarchy)
+        {
+            controls.Add(_promotionTickingTitle.Transform.WorldRect);
+        }
     }
 
     /// <summary>The panels whose controls the names keep clear of: only the top bar while the HUD is hidden.</summary>
@@ -132,7 +139,7 @@ public sealed partial class GameForm
             }
         }
 
-        return false;
+        return _promotionTickingTitle.Transform.HasChangedSince(stamp);
     }
 
     /// <exception cref="InvalidOperationException">A control moved, came or went, and marked nothing.</exception>
