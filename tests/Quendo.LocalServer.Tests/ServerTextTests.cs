@@ -230,7 +230,35 @@ public sealed class ServerTextTests : ServerTest
     [InlineData("pt", "The guard wants 1 gold now.", "Agora o guarda quer 1 barra de ouro.")]
     [InlineData("pt", "The guard wants 2 gold now.", "Agora o guarda quer 2 barras de ouro.")]
     [InlineData("pt", "The guard wants 1,000 gold now.", "Agora o guarda quer 1.000 barras de ouro.")]
-    public void A_number_a_percent_a_place_or_a_count_in_a_text_takes_the_form_of_its_language(
+    // The syndicate room's word on a result, also a line said in English before its score had holes of its own.
+    [InlineData(
+        "de",
+        "3-1 against Night Owls! Drinks are on me.",
+        "3:1 gegen das Syndikat Night Owls! Die Runde geht auf mich."
+    )]
+    [InlineData(
+        "ru",
+        "Lost to Night Owls: 1-2. Somebody talked, I’m sure of it.",
+        "Проиграли синдикату «Night Owls»: 1:2. Кто-то проболтался, точно."
+    )]
+    [InlineData(
+        "pl",
+        "A draw with Night Owls: 10-10. Next time we finish them.",
+        "Remis z ekipą Night Owls: 10:10. Następnym razem ich dobijemy."
+    )]
+    [InlineData(
+        "sr",
+        "We beat Night Owls: 2-0. That’s how it’s done!",
+        "Победили смо екипу Night Owls: 2:0. Тако се то ради!"
+    )]
+    [InlineData(
+        "pt",
+        "0-0 with Night Owls. We’ll take it, just about.",
+        "0 a 0 com Night Owls. Dá pra aceitar, por pouco."
+    )]
+    [InlineData("it", "3-1 against Night Owls! Drinks are on me.", "3-1 contro Night Owls! Offro io da bere.")]
+    [InlineData("en", "3-1 against Night Owls! Drinks are on me.", "3-1 against Night Owls! Drinks are on me.")]
+    public void A_number_a_percent_a_place_a_score_or_a_count_in_a_text_takes_the_form_of_its_language(
         string language,
         string english,
         string expected

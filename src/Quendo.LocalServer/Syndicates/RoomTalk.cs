@@ -115,8 +115,8 @@ internal static class RoomTalk
             return;
         }
 
+        // The score's two numbers are holes of their own, so that each language writes it as its readers do: "3:1".
         var rivals = RivalsOf(world, syndicate, fixture);
-        var score = $"{goals}-{against}";
         Say(
             world,
             syndicate,
@@ -126,12 +126,12 @@ internal static class RoomTalk
             isDeed: false,
             (Math.Sign(goals - against), Variant(syndicate)) switch
             {
-                (1, 0) => $"{score} against {rivals}! Drinks are on me.",
-                (1, _) => $"We beat {rivals}: {score}. That’s how it’s done!",
-                (-1, 0) => $"{score} against {rivals}. We go again next round.",
-                (-1, _) => $"Lost to {rivals}: {score}. Somebody talked, I’m sure of it.",
-                (_, 0) => $"{score} with {rivals}. We’ll take it, just about.",
-                _ => $"A draw with {rivals}: {score}. Next time we finish them.",
+                (1, 0) => $"{goals}-{against} against {rivals}! Drinks are on me.",
+                (1, _) => $"We beat {rivals}: {goals}-{against}. That’s how it’s done!",
+                (-1, 0) => $"{goals}-{against} against {rivals}. We go again next round.",
+                (-1, _) => $"Lost to {rivals}: {goals}-{against}. Somebody talked, I’m sure of it.",
+                (_, 0) => $"{goals}-{against} with {rivals}. We’ll take it, just about.",
+                _ => $"A draw with {rivals}: {goals}-{against}. Next time we finish them.",
             }
         );
     }

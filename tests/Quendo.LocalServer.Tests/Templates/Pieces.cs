@@ -139,11 +139,6 @@ internal static partial class Pieces
         () => SyndicateTable.ComputerNames.Take(SampleNames)
     );
 
-    public static readonly PieceSource Scores = new AsTheyStand(
-        "a match's score, the side's own goals first",
-        () => ["0-0", "3-1", "1-2", "10-0"]
-    );
-
     public static readonly PieceSource SyndicatesJoined = new AsTheyStand(
         "syndicates’ names, as a list",
         () => [ServerTexts.Join(SyndicateTable.ComputerNames.Take(2)), ServerTexts.Join(SyndicateTable.ComputerNames)]

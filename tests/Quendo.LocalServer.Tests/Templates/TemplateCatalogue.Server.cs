@@ -193,12 +193,42 @@ internal static partial class TemplateCatalogue
                 Syndicates
             ),
             Server("syndicates", "Kick-off against {rivals} within the hour. Check the line-up, people!", Syndicates),
-            Server("syndicates", "{score} against {rivals}! Drinks are on me.", Scores, Syndicates),
-            Server("syndicates", "We beat {rivals}: {score}. That’s how it’s done!", Syndicates, Scores),
-            Server("syndicates", "{score} against {rivals}. We go again next round.", Scores, Syndicates),
-            Server("syndicates", "Lost to {rivals}: {score}. Somebody talked, I’m sure of it.", Syndicates, Scores),
-            Server("syndicates", "{score} with {rivals}. We’ll take it, just about.", Scores, Syndicates),
-            Server("syndicates", "A draw with {rivals}: {score}. Next time we finish them.", Syndicates, Scores),
+            Server("syndicates", "{goals}-{against} against {rivals}! Drinks are on me.", Count, Count, Syndicates),
+            Server(
+                "syndicates",
+                "We beat {rivals}: {goals}-{against}. That’s how it’s done!",
+                Syndicates,
+                Count,
+                Count
+            ),
+            Server(
+                "syndicates",
+                "{goals}-{against} against {rivals}. We go again next round.",
+                Count,
+                Count,
+                Syndicates
+            ),
+            Server(
+                "syndicates",
+                "Lost to {rivals}: {goals}-{against}. Somebody talked, I’m sure of it.",
+                Syndicates,
+                Count,
+                Count
+            ),
+            Server(
+                "syndicates",
+                "{goals}-{against} with {rivals}. We’ll take it, just about.",
+                Count,
+                Count,
+                Syndicates
+            ),
+            Server(
+                "syndicates",
+                "A draw with {rivals}: {goals}-{against}. Next time we finish them.",
+                Syndicates,
+                Count,
+                Count
+            ),
             Server("university", "This skill unlocks at level {unlock}.", Count),
             // What the server tells of itself
             Server("wire", "The request’s {name} is not valid.", RequestFields),
