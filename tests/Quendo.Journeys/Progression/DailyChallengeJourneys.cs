@@ -7,16 +7,23 @@ public static class DailyChallengeJourneys
     private const int PlayMatches = 1;
     private const int OpenChest = 31;
     private const int ChangeLineup = 6;
+    private const int CollectLevel = 5;
 
     [Journey]
     public static void A_daily_challenge_is_advanced_by_a_match_collected_task_by_task_and_claimed(GameDriver game)
     {
         game.StartWithRichClub(
-            (world, club) => world.SetDailyChallenge(club, (PlayMatches, 2), (OpenChest, 1), (ChangeLineup, 0))
+            (world, club) =>
+                world.SetDailyChallenge(club, (PlayMatches, 2), (OpenChest, 1), (ChangeLineup, 0), (CollectLevel, 0))
         );
         OpenChallenge(game);
         game.WaitFor("2/3");
         game.Screenshot("daily-challenge", settleSeconds: 1);
+        // The level road's task names what it counts: a level's reward collected, not a level reached.
+        Assert.True(
+            GameDriver.IsNamed(Card(game, CollectLevel).Challenge?.Description, "Collect a club level reward"),
+            $"The level road's task reads \"{Card(game, CollectLevel).Challenge?.Description}\""
+        );
 
         // One more match does the first task.
         game.Back();
