@@ -441,6 +441,57 @@ public static class ChatJourneys
         game.Screenshot("syndicate-chat-members-talk", settleSeconds: 1);
     }
 
+    /// <summary>
+    /// After the syndicate's match an officer of the computer's tells the room its result, in the game's language and
+    /// with the score as that language writes it in a line.
+    /// </summary>
+    [Journey(Chat = true)]
+    public static void An_officer_tells_the_room_the_result_of_the_syndicate_s_match(GameDriver game)
+    {
+        var me = EnterSyndicateRoom(game);
+        var (syndicateId, fixtureId, kickOff) = game.Server.Edit(world =>
+        {
+            var mine = world.Syndicates.All.Single(entry => entry.Members.Exists(member => member.ClubId == me));
+            var next = world.Syndicates.Fixtures.First(fixture => !fixture.IsPlayed && fixture.Involves(mine));
+            return (mine.Id, next.Id, next.Time);
+        });
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+
+        (int Goals, int Against)? score = null;
+        for (var turn = 0; score is null && turn < 12; turn++)
+        {
+            game.Skip(TimeSpan.FromMinutes(5));
+            game.Run(1);
+            score = game.Server.Edit(world =>
+                world.Syndicates.Fixtures.Single(fixture => fixture.Id == fixtureId) is { IsPlayed: true } played
+                    ? played.HomeId == syndicateId
+                        ? (played.HomeGoals, played.AwayGoals)
+                        : (played.AwayGoals, played.HomeGoals)
+                    : ((int, int)?)null
+            );
+        }
+
+        Assert.NotNull(score);
+        var (goals, against) = score.Value;
+        game.WaitForChatServer();
+        // The score's two numbers stand together, joined as the language joins them: "3-1", "3:1", "3 a 1".
+        var scored = new System.Text.RegularExpressions.Regex($@"(?<![0-9]){goals}[^0-9]{{1,3}}{against}(?![0-9])");
+        ChatMessage? said = null;
+        game.WaitForChat(
+            () =>
+                (
+                    said = Chat.GetGroupchatMessages()
+                        .LastOrDefault(message => message.From != me && scored.IsMatch(message.Body ?? ""))
+                )
+                    is not null,
+            "the officer's word on the result"
+        );
+        AssertSaidInGameLanguage(said!.Body);
+        game.CloseAchievements();
+        game.WaitFor(said.Body!);
+        game.Screenshot("syndicate-chat-result", settleSeconds: 1);
+    }
+
     [Journey(AfterRestart = nameof(Back_in_the_syndicate_room_the_player_counts_himself_again))]
     public static void A_player_who_joins_a_syndicate_enters_its_room_within_seconds(GameDriver game)
     {
