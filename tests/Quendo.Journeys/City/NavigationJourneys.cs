@@ -208,7 +208,11 @@ public static class NavigationJourneys
             new(FacilityNotificationType.MATCH_COMPLETED, now, later, "Your league match has been played"),
         ];
 
-        Show(FacilityType.LEAGUES, new() { NextMatch = next, PreviousMatch = played }, "3-1");
+        Show(
+            FacilityType.LEAGUES,
+            new() { NextMatch = next, PreviousMatch = played },
+            GameDriver.TextOf("MATCH_SCORE_STR", 3, 1)
+        );
         Show(
             FacilityType.BROWSE_TOURNAMENTS,
             new() { EndTime = now + (2 * TimeSpan.MillisecondsPerDay) },

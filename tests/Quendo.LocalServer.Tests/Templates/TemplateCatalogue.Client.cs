@@ -191,6 +191,7 @@ internal static partial class TemplateCatalogue
             // Competitions, leagues and tournaments
             Client("TOURNAMENT_MATCH_COUNT_STR", Count, Count),
             Client("LEAGUE_PROMOTION_EXTRA_STR", Count, Count),
+            Client("MATCH_SCORE_STR", Count, Count),
             Client("LEAGUE_NAME_STR", LeagueLetters),
             Client("REWARDS_POSITION_OTHER_STR", Places),
             Client("ALERT_LEAGUE_POSITION_STR", FinishingPlaces, Leagues),

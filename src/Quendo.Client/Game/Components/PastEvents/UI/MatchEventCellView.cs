@@ -72,7 +72,7 @@ public sealed class MatchEventCellView : PastEventCellView
         _competitionImg.LoadImageAsync(Assets.GetCompetitionMatchIcon(matchType, typeId));
         if (evnt is IInGameMatchEvent match)
         {
-            _scoreLbl.Text = $"{match.HomeGoals}-{match.AwayGoals}";
+            _scoreLbl.Text = TycoonStringsHelper.FormatScore(match.HomeGoals, match.AwayGoals);
         }
 
         var syndicate = evnt as SyndicateMatchEvent;

@@ -63,7 +63,7 @@ public sealed class ChatMatchEventView : UIView
         Show(home, _homeSyndicateLbl, _homeEmblemCtrl);
         Show(away, _awaySyndicateLbl, _awayEmblemCtrl);
         _timeLbl.Text = TycoonStringsHelper.FormatChatTime(Context.ToCurrentTime(ev.Time), false);
-        _scoreLbl.Text = "{0}-{1}".FormatSafe(match.HomeTeamGoals, match.AwayTeamGoals);
+        _scoreLbl.Text = TycoonStringsHelper.FormatScore(match.HomeTeamGoals, match.AwayTeamGoals);
     }
 
     protected override void Layout()

@@ -6,7 +6,8 @@ public sealed partial class CityNavigationView
     private static CityNavigationButton CreateNextMatchButton(InGameEvent match, Action action) =>
         new(OpenName, GeneralSprite.NavNextMatch, TwoLines("COMPETITION_NEXT_MATCH_STR"), match.Time, action);
 
-    private static string ResultOf(InGameMatchEvent match) => "{0}-{1}".FormatSafe(match.HomeGoals, match.AwayGoals);
+    private static string ResultOf(InGameMatchEvent match) =>
+        TycoonStringsHelper.FormatScore(match.HomeGoals, match.AwayGoals);
 
     /// <summary>An action that stops offering the last match afterwards.</summary>
     private static Action ThenPass(Action action, InGameEvent? lastMatch, Action<string?> remember) =>
