@@ -346,7 +346,8 @@ public sealed class TournamentTests : ServerTest
         // The world's clock starts at noon, when a window opens for two hours.
         var upcoming = Tycoon.At("trnmtsum.sch");
         Assert.Equal(MidnightOpen, upcoming.Number("tpid"));
-        Clock.Advance(TimeSpan.FromHours(2.5));
+        // It takes sign-ups until the close that it tells: a little after two hours where other kick-offs are in the way.
+        Clock.Advance(TimeSpan.FromMilliseconds(upcoming.Number("eregtm") - Now) + TimeSpan.FromMinutes(10));
         LogIn();
         Assert.True(Tycoon.Number("trnmtsum.sch.sregtm") > Now);
         AssertRefused(0, Register(MidnightOpen));
@@ -368,6 +369,7 @@ public sealed class TournamentTests : ServerTest
         LogIn();
         var draw = Do(Register(MidnightOpen)).Number("xtra.eregtm");
         Clock.Advance(TimeSpan.FromMilliseconds(draw - Now) - TimeSpan.FromMinutes(minutesBeforeTheDraw));
+        LogIn();
         // The cup's sign-up closes clear of the leagues' kick-offs, so perhaps after the scheduled one's.
         var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
         Clock.Advance(TimeSpan.FromMilliseconds(Math.Max(draw, closes) - Now) + TimeSpan.FromMinutes(1));

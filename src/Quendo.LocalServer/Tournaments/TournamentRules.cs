@@ -222,9 +222,10 @@ internal static class TournamentRules
             Registration = kind.Registration,
             RegistrationStart = world.Now,
             // The first matchday kicks off as the sign-up closes, as its countdown tells, so the close keeps clear
-            // of the kick-offs of the signing club's other matches.
-            RegistrationEnd = KickOff.Clear(
+            // of the kick-offs of the signing club's other matches, where they leave the series the shortest.
+            RegistrationEnd = Close(
                 world.After(TimeSpan.FromMinutes(RegistrationMinutes)),
+                kind,
                 TakenKickOffs(world, [club.Id], run: null, SeriesSpan(kind))
             ),
         };
@@ -242,11 +243,12 @@ internal static class TournamentRules
             "Sign-ups for this tournament are not open."
         );
         // A league's season or a syndicate's round drawn since the window opened may kick off as it closes: the close,
-        // where the first matchday kicks off, moves clear of it before the club is told when it is.
-        var close = KickOff.Clear(run!.RegistrationEnd, FixedKickOffs(world, run.RegistrationEnd));
-        if (close != run.RegistrationEnd)
+        // where the first matchday kicks off, moves clear of it before the club is told when it is. A close that still
+        // stands clear stays where the clubs signed up already were told it is.
+        var taken = FixedKickOffs(world, run!.RegistrationEnd + (long)SeriesSpan(kind).TotalMilliseconds);
+        if (KickOff.Clear(run.RegistrationEnd, taken) != run.RegistrationEnd)
         {
-            run.RegistrationEnd = close;
+            run.RegistrationEnd = Close(run.RegistrationEnd, kind, taken);
             world.MarkChanged(world.Tournaments);
         }
 
@@ -261,9 +263,23 @@ internal static class TournamentRules
         {
             if (
                 book.ScheduledRunIds.TryGetValue(kind.Id, out var id)
-                && Find(world, id) is { Stage: TournamentStage.Registration }
+                && Find(world, id) is { Stage: TournamentStage.Registration } open
             )
             {
+                // Until a club signs up, the close still to come follows the kick-offs drawn since the window was
+                // planned: a league's new season or a syndicate's round.
+                if (
+                    open.ClubIds.Count == 0
+                    && world.Now < open.RegistrationEnd
+                    && WindowClose(world, kind, open.RegistrationStart) is var close
+                    && close != open.RegistrationEnd
+                    && close > world.Now
+                )
+                {
+                    open.RegistrationEnd = close;
+                    world.MarkChanged(book);
+                }
+
                 continue;
             }
 
@@ -281,17 +297,23 @@ internal static class TournamentRules
                 Registration = kind.Registration,
                 RegistrationStart = start,
                 // The first matchday kicks off as the window closes, so the close keeps clear of the leagues' and
-                // the syndicates' kick-offs, which are the same for every club that may sign up.
-                RegistrationEnd = KickOff.Clear(
-                    start + ScheduledWindowMs,
-                    FixedKickOffs(world, start + ScheduledWindowMs)
-                ),
+                // the syndicates' kick-offs, which are the same for every club that may sign up, where they leave the
+                // series the shortest.
+                RegistrationEnd = WindowClose(world, kind, start),
             };
             book.Runs.Add(run);
             book.ScheduledRunIds[kind.Id] = run.Id;
             world.MarkChanged(book);
         }
     }
+
+    /// <summary>The close of a window that opens at the moment, from the leagues' and the syndicates' kick-offs.</summary>
+    private static long WindowClose(World world, TournamentKind kind, long start) =>
+        Close(
+            start + ScheduledWindowMs,
+            kind,
+            FixedKickOffs(world, start + ScheduledWindowMs + (long)SeriesSpan(kind).TotalMilliseconds)
+        );
 
     /// <summary>
     /// Fills the run with computer clubs near the strength of the clubs that signed up, those free of other cups first,
@@ -328,17 +350,18 @@ internal static class TournamentRules
         }
 
         var perRound = ids.Count - 1;
-        var gap = TimeSpan.FromMinutes(kind.GapMinutes);
         var days = kind.Rounds * perRound;
 
-        // The first matchday kicks off as the sign-up closes and each later one a gap after the one before, each moved
-        // on where it would meet the leagues' or the syndicates' kick-off, or a match that one of its clubs plays in
-        // another tournament; so no two matchdays are nearer than the gap that the hall's card tells.
-        var taken = TakenKickOffs(world, run.ClubIds, run, SeriesSpan(kind));
-        var time = 0L;
+        // A match that one of its clubs plays in another tournament moves a matchday on too.
+        var times = Matchdays(
+            run.RegistrationEnd,
+            kind.GapMinutes,
+            days,
+            TakenKickOffs(world, run.ClubIds, run, SeriesSpan(kind))
+        );
         for (var matchday = 0; matchday < days; matchday++)
         {
-            time = KickOff.Clear(matchday == 0 ? run.RegistrationEnd : time + (long)gap.TotalMilliseconds, taken);
+            var time = times[matchday];
             var turn = matchday % perRound;
             var circle = new List<string> { ids[0] };
             circle.AddRange(ids.Skip(1).Select((_, i) => ids[1 + ((i + turn) % perRound)]));
@@ -363,25 +386,61 @@ internal static class TournamentRules
         }
     }
 
-    /// <summary>How far ahead a run's matchdays may reach from now: every gap, and an hour for the moves.</summary>
-    private static TimeSpan SeriesSpan(TournamentKind kind) =>
-        (TimeSpan.FromMinutes(kind.GapMinutes) * (kind.Matchdays + 1))
-        + TimeSpan.FromMinutes(RegistrationMinutes)
-        + TimeSpan.FromHours(1);
+    /// <summary>
+    /// How much later than the first moment clear of other kick-offs after its countdown's length, or after its
+    /// window's end, a sign-up may close, so that the series of matchdays begins where they stand least in its way.
+    /// </summary>
+    private static readonly TimeSpan CloseLeeway = TimeSpan.FromMinutes(20);
 
-    /// <summary>The leagues' and the syndicates' kick-offs, up to an hour after the moment.</summary>
+    /// <summary>
+    /// How far ahead a run's matchdays may reach from the sign-up: the leeway of its close, and every gap with room on
+    /// both sides of a kick-off in each.
+    /// </summary>
+    private static TimeSpan SeriesSpan(TournamentKind kind) =>
+        TimeSpan.FromMinutes(RegistrationMinutes)
+        + CloseLeeway
+        + ((TimeSpan.FromMinutes(kind.GapMinutes) + (3 * KickOff.Spacing)) * kind.Matchdays);
+
+    /// <summary>The leagues' and the syndicates' kick-offs, up to the moment.</summary>
     private static List<long> FixedKickOffs(World world, long until) =>
         [
             .. KickOff
                 .LeagueKickOffs(world)
-                .Concat(
-                    SyndicateMatchRules.KickOffs(
-                        world,
-                        TimeSpan.FromMilliseconds(until - world.Now + TimeSpan.MillisecondsPerHour)
-                    )
-                )
+                .Concat(SyndicateMatchRules.KickOffs(world, TimeSpan.FromMilliseconds(until - world.Now)))
                 .Distinct(),
         ];
+
+    /// <summary>
+    /// When a sign-up closes, where its first matchday kicks off: of the whole minutes from the first that keeps clear
+    /// of every kick-off taken to the leeway after it, those that keep clear too, the one from which the series of
+    /// matchdays is the shortest, the earliest of equals.
+    /// </summary>
+    private static long Close(long earliest, TournamentKind kind, List<long> taken)
+    {
+        var first = KickOff.Clear(earliest, taken);
+        return Enumerable
+            .Range(0, (int)CloseLeeway.TotalMinutes + 1)
+            .Select(minute => first + (minute * TimeSpan.MillisecondsPerMinute))
+            .Where(close => KickOff.Clear(close, taken) == close)
+            .MinBy(close => Matchdays(close, kind.GapMinutes, kind.Matchdays, taken)[^1] - close);
+    }
+
+    /// <summary>
+    /// The kick-offs of a series' matchdays: the first as the sign-up closes, each later one at the earliest whole
+    /// minute at least the gap after the one before, each clear of every kick-off taken; so no two matchdays are
+    /// nearer than the gap that the hall's card tells, and none is later than it need be.
+    /// </summary>
+    private static List<long> Matchdays(long close, int gapMinutes, int count, List<long> taken)
+    {
+        var gap = gapMinutes * TimeSpan.MillisecondsPerMinute;
+        var times = new List<long> { KickOff.Clear(close, taken) };
+        while (times.Count < count)
+        {
+            times.Add(KickOff.Clear(times[^1] + gap, taken));
+        }
+
+        return times;
+    }
 
     /// <summary>
     /// The kick-offs that a matchday of these clubs keeps clear of: the leagues', the syndicates' and those of the
