@@ -297,12 +297,29 @@ public static class Scenarios
     public static long FirstPlayedOut(this World world, long kickOff) => KickOff.NextEnd(KickedOffAt(world, kickOff));
 
     private static IEnumerable<IPlayedOutMatch> KickedOffAt(World world, long kickOff) =>
+        Matches(world).Where(match => match.Time == kickOff);
+
+    private static IEnumerable<IPlayedOutMatch> Matches(World world) =>
         world
             .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
             .Cast<IPlayedOutMatch>()
             .Concat(world.Tournaments.Runs.SelectMany(run => run.Fixtures))
-            .Concat(world.Syndicates.Fixtures)
-            .Where(match => match.Time == kickOff);
+            .Concat(world.Syndicates.Fixtures);
+
+    /// <summary>The goals of a league, cup or syndicate match played at its kick-off that fell by the minute.</summary>
+    public static int GoalsBy(this World world, string matchId, int minute) =>
+        Matches(world).Single(match => match.Id == matchId).Report is { } report
+            ? report
+                .GetProperty("plsumlst")
+                .GetProperty("plsum")
+                .EnumerateArray()
+                .Where(player => player.TryGetProperty("mtcevnt", out _))
+                .SelectMany(player => player.GetProperty("mtcevnt").GetProperty("evnt").EnumerateArray())
+                .Count(happened =>
+                    happened.GetProperty("evnttp").GetInt32() is (int)Incident.Goal or (int)Incident.OwnGoal
+                    && happened.GetProperty("evnttm").GetInt32() <= minute
+                )
+            : 0;
 
     /// <summary>Starts the league pyramid, as the first person to look at his league would.</summary>
     public static void StartLeagues(this World world) => LeagueRules.Start(world);

@@ -448,9 +448,16 @@ public static class WatchedMatchJourneys
     {
         game.TapNamed("Page2");
         game.Tap(game.WaitFor<CompetitionFixturesItemView>(shown => shown.Match?.Id == matchId));
-        game.WaitFor<LiveMatchGamePageView>();
+        var live = game.WaitFor<LiveMatchGamePageView>();
         Assert.Empty(game.Views<MatchReportGamePageView>());
-        Assert.Equal("0 - 0", game.Score);
+        // The score stands as the goals so far have left it, a goal of the minute shown perhaps still to come.
+        var (score, minute) = (game.Score, MinuteOf(live));
+        var goals = score.Split(" - ").Sum(side => int.Parse(side, CultureInfo.InvariantCulture));
+        Assert.InRange(
+            goals,
+            game.Server.Edit(world => world.GoalsBy(matchId, minute - 1)),
+            game.Server.Edit(world => world.GoalsBy(matchId, minute))
+        );
     }
 
     /// <summary>
