@@ -138,14 +138,7 @@ public sealed class SyndicateMatchTests : ServerTest
     private void FoundLateComers(bool withThePlayer) =>
         Server.Edit(world =>
         {
-            var syndicate = new Syndicate
-            {
-                Id = world.NextId(),
-                InfoId = world.NextId(),
-                Name = "Late Comers",
-                Emblem = new(1, 1, 1, 1, 0, 0),
-            };
-            world.Syndicates.All.Add(syndicate);
+            var syndicate = FoundedSyndicates.Found(world, "Late Comers");
             if (withThePlayer)
             {
                 SyndicateRules.Leave(world, SyndicateRules.Of(world, world.PlayerClub)!, world.PlayerClub);
@@ -171,9 +164,7 @@ public sealed class SyndicateMatchTests : ServerTest
                                     )
                                     .ClubId
                             );
-                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
-                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
-                syndicate.Members.Add(member);
+                var member = FoundedSyndicates.Join(world, syndicate, club);
                 SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
             }
         });

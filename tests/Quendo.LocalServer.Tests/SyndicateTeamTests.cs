@@ -35,9 +35,7 @@ public sealed class SyndicateTeamTests : ServerTest
                 .ToArray();
             foreach (var (club, role) in clubs.Zip(roles))
             {
-                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
-                var member = new SyndicateMember { ClubId = club.Id, Role = (SyndicateRole)role };
-                syndicate.Members.Add(member);
+                var member = FoundedSyndicates.Join(world, syndicate, club, (SyndicateRole)role);
                 SyndicateRules.Lend(club, syndicate, member, [.. club.Players.Take(2).Select(player => player.Id)]);
             }
 
@@ -284,14 +282,7 @@ public sealed class SyndicateTeamTests : ServerTest
     {
         var (lent, fielded) = Server.Edit(world =>
         {
-            var syndicate = new Syndicate
-            {
-                Id = world.NextId(),
-                InfoId = world.NextId(),
-                Name = "Keepers Wanted",
-                Emblem = new(1, 1, 1, 1, 0, 0),
-            };
-            world.Syndicates.All.Add(syndicate);
+            var syndicate = FoundedSyndicates.Found(world, "Keepers Wanted");
             var clubs = world
                 .Clubs.Where(club =>
                     club.Kind == ClubKind.Computer && club.Players.Exists(player => player.Position == Position.GK)
@@ -300,14 +291,12 @@ public sealed class SyndicateTeamTests : ServerTest
                 .ToList();
             foreach (var club in clubs)
             {
-                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
                 var weakest =
                     club.Players.Where(player => player.Position != Position.GK).Min(player => player.Level) - 1;
                 club.Players.Where(player => player.Position == Position.GK)
                     .ToList()
                     .ForEach(keeper => keeper.Level = weakest);
-                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
-                syndicate.Members.Add(member);
+                var member = FoundedSyndicates.Join(world, syndicate, club);
                 SyndicateRules.Lend(club, syndicate, member, SyndicateTeam.PlayersToLend(world, syndicate, club));
             }
 
@@ -336,14 +325,7 @@ public sealed class SyndicateTeamTests : ServerTest
     {
         var (shown, expected, played) = Server.Edit(world =>
         {
-            var syndicate = new Syndicate
-            {
-                Id = world.NextId(),
-                InfoId = world.NextId(),
-                Name = "No Keepers",
-                Emblem = new(1, 1, 1, 1, 0, 0),
-            };
-            world.Syndicates.All.Add(syndicate);
+            var syndicate = FoundedSyndicates.Found(world, "No Keepers");
             var clubs = world
                 .Clubs.Where(club =>
                     club.Kind == ClubKind.Computer
@@ -353,9 +335,7 @@ public sealed class SyndicateTeamTests : ServerTest
                 .ToList();
             foreach (var club in clubs)
             {
-                world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == club.Id));
-                var member = new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Member };
-                syndicate.Members.Add(member);
+                var member = FoundedSyndicates.Join(world, syndicate, club);
                 var outfield = club.Players.Where(player => player.Position != Position.GK).Take(2);
                 SyndicateRules.Lend(club, syndicate, member, [.. outfield.Select(player => player.Id)]);
             }
