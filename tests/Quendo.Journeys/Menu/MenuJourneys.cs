@@ -133,7 +133,15 @@ public static class MenuJourneys
         Assert.Equal(new Uri(game.Server.Address, "/privacy-policy").AbsoluteUri, clipboard.Text);
         game.WaitFor("The address is copied.");
         game.Screenshot("policy-address-copied", settleSeconds: 1);
-        Assert.Single(game.Views<SettingsPopup>());
+        var settings = Assert.Single(game.Views<SettingsPopup>());
+
+        // The note of the copy stands where it hides none of the settings' texts, the account's line among them.
+        var note = game.WaitFor<ToastForm>().Transform.WorldRect;
+        var hidden = game.Views<UILabel>()
+            .Where(label => label.ActiveInHierarchy && label.GetParentForm() == settings)
+            .Where(label => !string.IsNullOrWhiteSpace(label.Text) && label.Transform.WorldRect.Overlaps(note))
+            .Select(label => label.Text);
+        Assert.Empty(hidden);
     }
 
     /// <summary>

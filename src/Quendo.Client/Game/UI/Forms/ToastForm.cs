@@ -8,6 +8,9 @@ public sealed class ToastForm : Form, IScreenHandler
     private const float MinDesignHeight = 35;
     private const float PopupGap = 4;
 
+    /// <summary>A strip of the city beside a popup is narrow, so the text keeps only a small margin there.</summary>
+    private static float SideMargin => UIDefaults.GUTTER_SCALED / 3;
+
     private readonly UIImage _backgroundImg;
     private readonly UILabel _textLbl;
 
@@ -32,19 +35,21 @@ public sealed class ToastForm : Form, IScreenHandler
         var width = DesignWidth.ScaleHiDpi();
         _textLbl.FitHeight(width - (2 * UIDefaults.GUTTER_SCALED));
         Size = new Vector2(width, Math.Max(MinDesignHeight.ScaleHiDpi(), _textLbl.Height + UIDefaults.GUTTER_SCALED));
-        var bottom = ChooseBottom();
-        this.CenterAcross(ScreenHelper.Width, bottom);
+        var (left, bottom) = ChoosePlace();
+        LocalPosition = new Vector2(left ?? ((ScreenHelper.Width - Width) / 2), bottom);
+        _textLbl.FitHeight(left is null ? width - (2 * UIDefaults.GUTTER_SCALED) : Width - (2 * SideMargin));
         _backgroundImg.SetFrame(0, 0, Width, Height);
         _textLbl.CenterIn(Size);
         base.Layout();
     }
 
     /// <summary>
-    /// The toast's usual height, unless it would lie across the popup under it, whose buttons or title it would hide: then
-    /// just below that popup where there is room, else just above it, else on the popup above its buttons, or under its
-    /// title when it has no buttons.
+    /// The toast's usual place, centred at its usual height, unless it would lie across the popup under it, whose buttons
+    /// or title it would hide: then just below that popup where there is room, else just above it, else over the city
+    /// beside it, else on the popup in a gap between its parts, above its buttons or under its title; a left edge of null
+    /// centres it across the screen.
     /// </summary>
-    private float ChooseBottom()
+    private (float? Left, float Bottom) ChoosePlace()
     {
         var bottom = AboveOpenBar(DesignBottom.ScaleHiDpi());
         var popup = QuendoContext
@@ -54,7 +59,7 @@ public sealed class ToastForm : Form, IScreenHandler
             .FirstOrDefault();
         if (popup is not Popup { Active: true } covered)
         {
-            return bottom;
+            return (null, bottom);
         }
 
         var buttons = covered.Buttons.OfType<UIView>().Where(button => button.Active).ToList();
@@ -70,16 +75,76 @@ public sealed class ToastForm : Form, IScreenHandler
             covered.HasTitle && covered.TitleStrip.Active
                 ? covered.TitleStrip.Transform.WorldRect.Y
                 : covered.Transform.WorldRect.YMax;
-        // A popup without a row of buttons keeps what matters in its lower part, such as a code beside its copy button,
-        // so the toast then goes under its title, or lower where that hides a text and a gap between its parts is free.
-        var onPopup =
-            buttons.Count > 0
-                ? buttons.Max(button => button.Transform.WorldRect.YMax) + gap
-                : FreeBandOn(covered, popupTop - gap) ?? popupTop - gap - Height;
-        return bottom >= area.YMax || bottom + Height <= area.Y ? bottom
-            : area.Y - gap - Height >= gap ? area.Y - gap - Height
-            : area.YMax + gap + Height <= ScreenHelper.Height ? area.YMax + gap
-            : onPopup;
+        if (bottom >= area.YMax || bottom + Height <= area.Y)
+        {
+            return (null, bottom);
+        }
+
+        if (area.Y - gap - Height >= gap)
+        {
+            return (null, area.Y - gap - Height);
+        }
+
+        if (area.YMax + gap + Height <= ScreenHelper.Height)
+        {
+            return (null, area.YMax + gap);
+        }
+
+        if (Beside(area) is { } beside)
+        {
+            return beside;
+        }
+
+        // A popup with a row of buttons that fills the screen's height, such as the settings, has its texts above them, so
+        // the toast stands in a gap between its parts where there is one, else just above the buttons. One without a row
+        // of buttons keeps what matters in its lower part, such as a code beside its copy button, so the toast then goes
+        // under its title, or lower where that hides a text and a gap between its parts is free.
+        return buttons.Count > 0
+            ? (
+                null,
+                FreeBandOn(covered, popupTop - gap) ?? buttons.Max(button => button.Transform.WorldRect.YMax) + gap
+            )
+            : (null, FreeBandOn(covered, popupTop - gap) ?? popupTop - gap - Height);
+    }
+
+    /// <summary>
+    /// Narrows the toast into the wider of the city's strips left and right of the popup and centres it there, when its
+    /// text fits that strip without a word broken; null when it does not.
+    /// </summary>
+    private (float? Left, float Bottom)? Beside(Rect area)
+    {
+        var gap = PopupGap.ScaleHiDpi();
+        var (leftRoom, rightRoom) = (area.X, ScreenHelper.Width - area.XMax);
+        var room = Math.Max(leftRoom, rightRoom) - (2 * gap);
+        var textWidth = Math.Min(Width, room) - (2 * SideMargin);
+        if (textWidth <= 0 || !WordsFit(textWidth))
+        {
+            return null;
+        }
+
+        var height = Math.Max(
+            MinDesignHeight.ScaleHiDpi(),
+            _textLbl.GetPreferredHeight(new Vector2(textWidth, 0)).Y + UIDefaults.GUTTER_SCALED
+        );
+        if (height > area.Height)
+        {
+            return null;
+        }
+
+        Size = new Vector2(textWidth + (2 * SideMargin), height);
+        var left = rightRoom >= leftRoom ? area.XMax + ((rightRoom - Width) / 2) : (leftRoom - Width) / 2;
+        return (left, area.Center.Y - (Height / 2));
+    }
+
+    /// <summary>Whether the text wraps at that width with every word whole.</summary>
+    private bool WordsFit(float width)
+    {
+        // Measured as best fit measures it, a word wider than the line stands out of it whole instead of being broken.
+        var bestFit = _textLbl.BestFit;
+        _textLbl.BestFit = true;
+        var needed = _textLbl.TextObj.Measure(width).X;
+        _textLbl.BestFit = bestFit;
+        return needed <= width;
     }
 
     /// <summary>
