@@ -47,7 +47,7 @@ public static class PastEventsJourneys
         Assert.Equal(InGameEventCategory.Players, page.SelectedTab);
         Assert.False(page.GetTab(InGameEventCategory.Competitions).ShowsUnread);
         Assert.True(page.GetTab(InGameEventCategory.Team).ShowsUnread);
-        game.WaitFor($"Recovered from {injury}.");
+        game.WaitFor($"Recovered: {injury}");
         game.Screenshot("past-events-players");
 
         game.Back();
@@ -155,7 +155,7 @@ public static class PastEventsJourneys
         Assert.Equal(InGameEventCategory.Players, page.SelectedTab);
         Assert.False(page.GetTab(InGameEventCategory.Bribe).ShowsUnread);
         Assert.False(page.GetTab(InGameEventCategory.Team).ShowsUnread);
-        game.WaitFor($"Recovered from {injury}.");
+        game.WaitFor($"Recovered: {injury}");
         game.Screenshot("past-events-players-still-new");
     }
 
