@@ -139,6 +139,12 @@ public sealed class ToastForm : Form, IScreenHandler
     /// <summary>Whether the text wraps at that width with every word whole.</summary>
     private bool WordsFit(float width)
     {
+        // Chinese and Japanese lines may break between any two characters.
+        if (Strings.Instance.CurrentLangCode is "zh_cn" or "zh_tw" or "ja")
+        {
+            return _textLbl.GetPreferredWidth(new Vector2(width, 0)).X <= width;
+        }
+
         // Measured as best fit measures it, a word wider than the line stands out of it whole instead of being broken.
         var bestFit = _textLbl.BestFit;
         _textLbl.BestFit = true;
