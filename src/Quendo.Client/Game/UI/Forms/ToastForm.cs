@@ -45,9 +45,9 @@ public sealed class ToastForm : Form, IScreenHandler
 
     /// <summary>
     /// The toast's usual place, centred at its usual height, unless it would lie across the popup under it, whose buttons
-    /// or title it would hide: then just below that popup where there is room, else just above it, else over the city
-    /// beside it, else on the popup in a gap between its parts, above its buttons or under its title; a left edge of null
-    /// centres it across the screen.
+    /// or title it would hide: then just below that popup where there is room, else just above it, else on the popup in a
+    /// gap between its parts, else over the city beside it, else above its buttons or under its title; a left edge of
+    /// null centres it across the screen.
     /// </summary>
     private (float? Left, float Bottom) ChoosePlace()
     {
@@ -90,21 +90,23 @@ public sealed class ToastForm : Form, IScreenHandler
             return (null, area.YMax + gap);
         }
 
+        // A gap between the popup's parts, such as the one under a code field, leaves the toast the popup's own width.
+        if (FreeBandOn(covered, popupTop - gap) is { } band)
+        {
+            return (null, band);
+        }
+
         if (Beside(area) is { } beside)
         {
             return beside;
         }
 
-        // A popup with a row of buttons that fills the screen's height, such as the settings, has its texts above them, so
-        // the toast stands in a gap between its parts where there is one, else just above the buttons. One without a row
-        // of buttons keeps what matters in its lower part, such as a code beside its copy button, so the toast then goes
-        // under its title, or lower where that hides a text and a gap between its parts is free.
-        return buttons.Count > 0
-            ? (
-                null,
-                FreeBandOn(covered, popupTop - gap) ?? buttons.Max(button => button.Transform.WorldRect.YMax) + gap
-            )
-            : (null, FreeBandOn(covered, popupTop - gap) ?? popupTop - gap - Height);
+        // A popup with a row of buttons keeps its texts above them; one without keeps what matters in its lower part, such
+        // as a code beside its copy button, so the toast then goes under its title.
+        return (
+            null,
+            buttons.Count > 0 ? buttons.Max(button => button.Transform.WorldRect.YMax) + gap : popupTop - gap - Height
+        );
     }
 
     /// <summary>
