@@ -245,8 +245,8 @@ public sealed partial class TextGraphicTests : TypographyTest
 
     /// <summary>
     /// Each text is given the width of its words up to a hyphen, so that the line ends after the hyphen unless a lone
-    /// letter stands before it, as in "e-mail", or French or Portuguese joins a verb and its pronoun there: those go down
-    /// whole.
+    /// letter stands before it, as in "e-mail", a number whose ending it joins, as in "2-е", or French or Portuguese
+    /// joins a verb and its pronoun there: those go down whole.
     /// </summary>
     [Theory]
     [InlineData("fr", "Regardez-le ou fermez-le pour passer", "Regardez-le ou fermez-", "Regardez-le ou")]
@@ -266,7 +266,9 @@ public sealed partial class TextGraphicTests : TypographyTest
     [InlineData("pt", "Guarde tudo no guarda-roupa novo", "Guarde tudo no guarda-", "Guarde tudo no guarda-")]
     [InlineData("fr", "Votre adresse e-mail est confirmée", "Votre adresse e-", "Votre adresse")]
     [InlineData("en", "Sign up with your e-mail address", "Sign up with your e-", "Sign up with your")]
-    public void A_hyphen_ends_a_line_unless_a_lone_letter_or_a_french_or_portuguese_verb_stands_before_it(
+    [InlineData("ru", "Твой клуб занял 2-е место!", "Твой клуб занял 2-", "Твой клуб занял")]
+    [InlineData("ru", "Ты на 10-м месте в лиге", "Ты на 10-", "Ты на")]
+    public void A_hyphen_ends_a_line_unless_a_lone_letter_a_number_or_a_french_or_portuguese_verb_stands_before_it(
         string language,
         string content,
         string fitting,

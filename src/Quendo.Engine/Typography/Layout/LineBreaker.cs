@@ -131,6 +131,7 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         var afterHyphen =
             IsAfterHyphen(before, after)
             && !FollowsOneLetter(index - 1)
+            && !FollowsANumber(index - 1)
             && !(_hyphenedPronouns is { } pronouns && HyphenedPronouns.StartAt(Text.Clusters, index, pronouns));
         return (IsBreakingBlank(index) || between || afterHyphen)
             && !(_keepsOneLetterWords && OneLetterWords.EndsJustBefore(Text.Clusters, index));
@@ -159,6 +160,9 @@ internal readonly record struct LineBreaker(ShapedText Text, float CharacterSpac
         hyphen >= 1
         && char.IsLetter(Text.Clusters[hyphen - 1].Character)
         && (hyphen == 1 || !char.IsLetter(Text.Clusters[hyphen - 2].Character));
+
+    // A hyphen after a number joins it to its ending, as in Russian "2-е" or "10-го": the ending alone means nothing.
+    private bool FollowsANumber(int hyphen) => hyphen >= 1 && char.IsDigit(Text.Clusters[hyphen - 1].Character);
 
     /// <summary>Whether a word breaks here at a soft hyphen, which a table places at a joint of a long compound.</summary>
     private bool IsSoftBreak(int index) =>
