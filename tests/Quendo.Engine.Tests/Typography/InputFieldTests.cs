@@ -31,6 +31,25 @@ public sealed class InputFieldTests : TypographyTest
     }
 
     [Fact]
+    public void The_limit_is_told_only_when_it_holds_typed_or_pasted_text_back()
+    {
+        var field = AddFocusedField();
+        field.CharacterLimit = 3;
+        var held = new List<string>();
+        field.LimitReached.AddListener(held.Add);
+
+        field.Text = "abcdef";
+        field.Text = "";
+        Host.Type("abc");
+        Host.Type("d");
+        Host.PressKey(Key.Backspace);
+        Clipboard = "xy";
+        Host.PressKey(Key.V, KeyModifiers.Control);
+
+        Assert.Equal(["abc", "abx"], held);
+    }
+
+    [Fact]
     public void Keys_select_cut_and_delete_whole_characters()
     {
         var field = AddFocusedField();

@@ -27,14 +27,25 @@ public static class ProfileJourneys
 
         game.TapNamed("EditName");
         game.WaitFor<ClubNamePopup>();
-        game.EnterNames(GameDriver.ManagerName, "Harbour Rovers");
+        const string longest = "Harbour Rovers Bowden";
+        game.EnterNames(GameDriver.ManagerName, longest);
         game.WaitUntilGone<ClubNamePopup>();
-        game.WaitFor("Harbour Rovers");
+        game.WaitFor(longest);
 
+        // A name of the longest length is a good one: the field says the limit only when it holds a letter back.
         var gold = Me.Gold;
         game.TapNamed("EditName");
         game.WaitFor<ClubNamePopup>();
+        game.Run(0.5);
+        game.Screenshot("profile-rename-opened");
+        Assert.False(game.Shows("3 to 21"), "A 21-character name is called wrong as the popup opens");
+        game.TapNamed("ClubNameTbx");
+        game.Host.PressKey(Key.End);
+        game.Type("s");
+        game.WaitFor("A name has 3 to 21 characters.");
+        game.Screenshot("profile-rename-longest");
         game.ReplaceText("ClubNameTbx", "Quayside Rovers");
+        Assert.False(game.Shows("3 to 21"));
         game.Tap("100");
         game.Tap("OK");
         game.WaitUntilGone<ClubNamePopup>();

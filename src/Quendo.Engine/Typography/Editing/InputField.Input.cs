@@ -40,7 +40,7 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
     void ITextInputHandler.OnTextInput(string text)
     {
         _composition = "";
-        Write(() => _editor.Insert(text));
+        Put(text);
     }
 
     void ITextInputHandler.OnComposition(string text) => Write(() => _composition = IsMasked ? "" : text);
@@ -67,7 +67,7 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
                 FocusNeighbour(backwards: shift);
                 break;
             case Key.Enter or Key.KeypadEnter when LineType == InputLineType.MultiLineNewline:
-                Write(() => _editor.Insert("\n"));
+                Put("\n");
                 break;
             case Key.Enter or Key.KeypadEnter:
                 Deactivate();
@@ -85,7 +85,7 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
                 break;
             case Key.V when control:
             case Key.Insert when shift:
-                Write(() => _editor.Insert(Clipboard?.Text ?? ""));
+                Put(Clipboard?.Text ?? "");
                 break;
             case Key.Backspace or Key.Delete:
                 Write(() => _editor.Delete(forwards: key == Key.Delete, byWord: control));
@@ -124,6 +124,16 @@ public sealed partial class InputField : IKeyHandler, ITextInputHandler, IDragHa
         if (IsFocused && !ReadOnly)
         {
             Edit(change);
+        }
+    }
+
+    private void Put(string text)
+    {
+        var fits = true;
+        Write(() => fits = _editor.Insert(text));
+        if (!fits)
+        {
+            LimitReached.Invoke(Text);
         }
     }
 

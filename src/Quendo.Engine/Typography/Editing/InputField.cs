@@ -20,6 +20,9 @@ public sealed partial class InputField : Selectable
     /// <summary>Raised by Escape, after the field has given up the focus.</summary>
     public Signal<string> Cancelled { get; } = new();
 
+    /// <summary>Raised, after any change, when the user typed or pasted more than the character limit let in.</summary>
+    public Signal<string> LimitReached { get; } = new();
+
     /// <summary>Raised when the field loses the focus.</summary>
     public Signal<string> Deselected { get; } = new();
 

@@ -89,8 +89,11 @@ internal sealed class TextEditor
         Replace("");
     }
 
-    /// <summary>Replaces the selection by as much of the input as the rules allow; keeps it when they allow nothing.</summary>
-    public void Insert(string input)
+    /// <summary>
+    /// Replaces the selection by as much of the input as the rules allow; keeps it when they allow nothing. False when
+    /// the limit held some of the input back.
+    /// </summary>
+    public bool Insert(string input)
     {
         var (before, after) = (Text[..SelectionStart], Text[SelectionEnd..]);
         var accepted = new StringBuilder(before);
@@ -101,11 +104,13 @@ internal sealed class TextEditor
             .Replace('\t', ' ')
             .Replace(Cluster.ZeroWidthSpace.ToString(), "")
             .Replace(Cluster.SoftHyphen.ToString(), "");
+        var fits = true;
         for (var elements = StringInfo.GetTextElementEnumerator(cleaned); elements.MoveNext(); )
         {
             var element = elements.GetTextElement();
             if (Limit > 0 && accepted.Length + element.Length + after.Length > Limit)
             {
+                fits = false;
                 break;
             }
 
@@ -119,6 +124,8 @@ internal sealed class TextEditor
         {
             Replace(accepted.ToString(before.Length, accepted.Length - before.Length));
         }
+
+        return fits;
     }
 
     private bool Accepts(StringBuilder before, string element, string after)

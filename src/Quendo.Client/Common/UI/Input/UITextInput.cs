@@ -40,6 +40,9 @@ public sealed class UITextInput : UIImage, IUpdateHandler, IScreenHandler
     public Signal<string> OnValueChanged => _inputField.ValueChanged;
     public Signal<string> OnSubmit => _inputField.Submitted;
 
+    /// <summary>Raised when the player typed or pasted more than <see cref="MaxCharacters"/> let in.</summary>
+    public Signal<string> OnLimitReached => _inputField.LimitReached;
+
     /// <summary>Raised when the user gives the field up with the back key.</summary>
     public Signal<string> OnCancel => _inputField.Cancelled;
 

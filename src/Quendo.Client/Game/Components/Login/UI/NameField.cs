@@ -22,7 +22,8 @@ internal sealed class NameField : UIView
             new UITextInput($"{name}Tbx") { MaxCharacters = LongestName, FontSize = UIDefaults.TEXT_SIZE_LARGE }
         );
         _errorLbl = CreateLabel($"{name}ErrorLbl", ErrorColor, UIDefaults.TopLeft);
-        _input.OnValueChanged.AddListener(OnTyped);
+        _input.OnValueChanged.AddListener(_ => ShowError(null));
+        _input.OnLimitReached.AddListener(_ => ShowLimit());
     }
 
     public static float InputBottom => UIDefaults.LABEL_HEIGHT_SCALED + 1.ScaleHiDpi();
@@ -58,12 +59,9 @@ internal sealed class NameField : UIView
     /// <summary>Shows the text of a string key, or no error for null.</summary>
     public void ShowError(string? key) => _errorLbl.Text = key is null ? "" : Strings.Instance[key];
 
-    /// <summary>Clears the error; a name that has reached its longest says so, as the field takes no more.</summary>
-    private void OnTyped(string text) =>
-        _errorLbl.Text =
-            text.Length >= LongestName
-                ? Strings.Instance["SYN_CREATE_ERR_NAME_LENGTH_STR"].FormatSafe(ShortestName, LongestName)
-                : "";
+    /// <summary>Says why a letter typed beyond the longest name was not taken; a name of that length is a good one.</summary>
+    private void ShowLimit() =>
+        _errorLbl.Text = Strings.Instance["SYN_CREATE_ERR_NAME_LENGTH_STR"].FormatSafe(ShortestName, LongestName);
 
     protected override void Layout()
     {
