@@ -311,6 +311,36 @@ public sealed class CrimeTests : ServerTest
         );
     }
 
+    [Fact]
+    public void A_lent_player_is_bribed_for_his_syndicates_match_only_by_someone_outside_that_syndicate()
+    {
+        var (lent, match) = Server.Edit(world =>
+        {
+            var rival = world.GetClub(_rivalId);
+            var syndicate = SyndicateRules.Of(world, rival) ?? world.JoinComputerSyndicate(rival);
+            FoundedSyndicates.Join(world, syndicate, world.PlayerClub);
+            return (
+                SyndicateRules.MemberOf(syndicate, rival)!.LentPlayerIds[0],
+                SyndicateMatchRules.NextFixture(world, syndicate)!.Id
+            );
+        });
+        string Matches() => BribeableMatches(lent);
+        var bribe =
+            $"GET /player/bribe?tycoon_id={_rivalId}&item_type_id={FatEnvelope}&player_key={lent}&match_key={match}";
+
+        // A fellow member is offered the player's other matches, never the one that his own syndicate plays.
+        var offered = Do(Matches()).List("mtclst.evntlst.evnt").Select(entry => entry.Text("trgt"));
+        Assert.DoesNotContain(match, offered);
+        AssertRefused(3006, bribe);
+
+        Server.Edit(world =>
+            SyndicateRules.Leave(world, SyndicateRules.Of(world, world.PlayerClub)!, world.PlayerClub)
+        );
+        Assert.Contains(match, Do(Matches()).List("mtclst.evntlst.evnt").Select(entry => entry.Text("trgt")));
+        Roll(below: 1);
+        Assert.Equal(0, Do(bribe).Number("brbd.rslt"));
+    }
+
     /// <summary>
     /// The computer's syndicate members bribe their rivals' lent players before every match, so a player keeps only
     /// his latest bribes: the world does not grow with them, and the match still to come stays paid for.

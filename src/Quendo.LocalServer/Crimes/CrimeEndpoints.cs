@@ -62,7 +62,7 @@ internal static class CrimeEndpoints
             ErrorCode.PlayerNotBribeable,
             "I’m injured, boss. Nobody pays a man on crutches."
         );
-        var coming = Fixtures.Coming(world, victim, player).ToList();
+        var coming = Fixtures.Coming(world, victim, player, me).ToList();
         GameError.ThrowIf(coming.Count == 0, ErrorCode.PlayerNotBribeable, "I have no match coming up, boss.");
         var open = coming.Where(fixture => !player.BribedFor.Contains(fixture.Key)).ToList();
         GameError.ThrowIf(
@@ -80,7 +80,7 @@ internal static class CrimeEndpoints
         world.MarkChanged(victim);
         var item = CrimeRules.Prepare(world, me, victim, call.Request.Int("item_type_id"), ItemCategory.Bribe);
         var player = VictimsPlayer(victim, call.Request.Text("player_key"));
-        var fixture = Fixtures.Find(world, victim, player, call.Request.Text("match_key"));
+        var fixture = Fixtures.Find(world, victim, player, me, call.Request.Text("match_key"));
         GameError.ThrowIf(
             fixture is null || player.BribedFor.Contains(fixture.Key),
             ErrorCode.BribeRefused,

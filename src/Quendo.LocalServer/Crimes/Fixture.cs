@@ -7,19 +7,23 @@ internal sealed record Fixture(string Key, long Time, string Opponent, WireObjec
 
 /// <summary>
 /// The matches that a player can be bribed for: the next match of his club in its league and in each tournament that it
-/// plays, and his syndicate's next match while he is lent to its team.
+/// plays, and his syndicate's next match while he is lent to its team, unless the briber is a member of that syndicate
+/// too: nobody pays a player to throw his own syndicate's match.
 /// </summary>
 internal static class Fixtures
 {
     public static IEnumerable<Fixture> Coming(World world, Club club, Player player) =>
+        Coming(world, club, player, null);
+
+    public static IEnumerable<Fixture> Coming(World world, Club club, Player player, Club? briber) =>
         League(world, club)
             .Concat(Tournaments(world, club))
-            .Concat(Syndicate(world, club, player))
+            .Concat(Syndicate(world, club, player, briber))
             .Where(fixture => fixture.Time > world.Now)
             .OrderBy(fixture => fixture.Time);
 
-    public static Fixture? Find(World world, Club club, Player player, string key) =>
-        Coming(world, club, player).FirstOrDefault(fixture => fixture.Key == key);
+    public static Fixture? Find(World world, Club club, Player player, Club briber, string key) =>
+        Coming(world, club, player, briber).FirstOrDefault(fixture => fixture.Key == key);
 
     private static IEnumerable<Fixture> League(World world, Club club)
     {
@@ -40,12 +44,13 @@ internal static class Fixtures
             PastEventJson.TournamentMatch(entry.Run, next, world)
         );
 
-    private static IEnumerable<Fixture> Syndicate(World world, Club club, Player player)
+    private static IEnumerable<Fixture> Syndicate(World world, Club club, Player player, Club? briber)
     {
         if (
             SyndicateRules.PeekOf(world, club) is { } syndicate
             && SyndicateRules.MemberOf(syndicate, club) is { IsActive: true } member
             && member.LentPlayerIds.Contains(player.Id)
+            && (briber is null || SyndicateRules.MemberOf(syndicate, briber) is not { IsActive: true })
             && SyndicateMatchRules.NextFixture(world, syndicate) is { } next
         )
         {
