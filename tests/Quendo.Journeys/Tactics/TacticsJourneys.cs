@@ -264,8 +264,17 @@ public static class TacticsJourneys
                 AssertBenchInTheOpen(game);
             }
 
+            // Every step says in words what the finger points at, since the card's action buttons bear no captions,
+            // and leaves those buttons in the open.
+            var guide = game.Views<ActionTrackingPopup>().LastOrDefault(view => view.ActiveInHierarchy);
+            Assert.False(string.IsNullOrWhiteSpace(guide?.Alert?.Story), $"{step}: the finger points without a word");
+            Assert.DoesNotContain(
+                game.Views<PlayerActionsPopup>(),
+                actions => actions.ActiveInHierarchy && actions.Transform.WorldRect.Overlaps(guide!.Transform.WorldRect)
+            );
+
             // The player clicks what the finger points at, which the guide's own text must leave in the open.
-            var balloon = game.Views<ActionTrackingPopup>().LastOrDefault()?.Transform.WorldRect;
+            var balloon = guide?.Transform.WorldRect;
             Assert.False(
                 balloon?.Contains(finger.Transform.WorldPosition.XY()) == true,
                 $"{step}: the guide's text covers it"
