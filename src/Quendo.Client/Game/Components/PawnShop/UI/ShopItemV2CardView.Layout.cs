@@ -4,6 +4,9 @@ public sealed partial class ShopItemV2CardView
 {
     private const float TitleHeight = 15;
     private const float TitleTop = 8;
+
+    /// <summary>The free space between the title's ends and the card's rim.</summary>
+    private const float TitleGap = 3;
     private const float PictureSide = 80;
     private const float PictureBottomShare = 0.49f;
     private const float ShadowWidth = 97;
@@ -54,10 +57,12 @@ public sealed partial class ShopItemV2CardView
 
     private void LayoutItem()
     {
+        // A best-fit title as wide as the card would run onto the rim at both ends.
+        var inset = (CardOutline + TitleGap).ScaleHiDpi();
         _titleLbl.SetFrame(
-            2.ScaleHiDpi(),
+            inset,
             Height - (TitleHeight + TitleTop).ScaleHiDpi(),
-            Width - 4.ScaleHiDpi(),
+            Width - (2 * inset),
             TitleHeight.ScaleHiDpi()
         );
         RowTitle?.Fit(_titleLbl);
