@@ -103,6 +103,18 @@ public static class PawnShopJourneys
         Assert.Equal(ActionTrackingType.EXPLAIN_CRAFTING, guide.Alert?.ActionTrackingType);
         game.Screenshot("pawn-shop-first-visit");
         AssertTheGuideLeavesTheShopsControlsAndCountsInView(game, guide);
+
+        // Its short words leave the page's name and Show all in sight, covering the category tabs alone.
+        var page = game.WaitFor<PawnShopV2GamePageView>();
+        var balloon = guide.BackgroundImg.Transform.WorldRect;
+        foreach (
+            var control in new UIView[] { page.TitleViewBackground, GameDriver.Part<UICheckbox>(page, "FriendOnly") }
+        )
+        {
+            var place = control.Transform.WorldRect;
+            Assert.False(balloon.Overlaps(place), $"The balloon {balloon} covers {control.Name} {place}");
+        }
+
         game.Host.Click(Drop);
         game.WaitUntilGone<ActionTrackingPopup>();
 
