@@ -9,7 +9,7 @@ public static class MusicCredit
     private static readonly IReadOnlyDictionary<string, string> Lines = new Dictionary<string, string>
     {
         [Languages.EnglishCode] = "Music © Kedraline 2, in-game only",
-        ["fr"] = "Musique © Kedraline 2, en jeu",
+        ["fr"] = "Musique du jeu © Kedraline 2",
         ["de"] = "Musik © Kedraline 2, nur im Spiel",
         ["es"] = "Música © Kedraline 2, en el juego",
         ["it"] = "Musica © Kedraline 2, nel gioco",
