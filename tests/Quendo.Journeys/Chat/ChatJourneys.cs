@@ -243,6 +243,18 @@ public static class ChatJourneys
         OpenMessagesTab(game);
         game.WaitFor(name);
         game.Screenshot("chat-missed-message");
+
+        // Another tab does not read the conversation: back on the messages tab, its badge still counts the row's.
+        var page = game.WaitFor<InboxGamePageView>();
+        var messages = page.GetTab(SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.Tap(page.GetTab(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
+        game.Run(1);
+        Assert.Equal(1, messages.UnreadCount);
+        Assert.True(messages.ShowsUnread, "the messages tab counts the unread conversation once left");
+        game.Tap(messages);
+        game.WaitFor(name);
+        Assert.True(messages.ShowsUnread, "the messages tab counts the unread conversation once back");
+        game.Screenshot("chat-missed-message-tab-kept");
         game.Tap(name);
         WaitForHistory(game, "Did you catch the derby last night?");
         foreach (var text in new[] { "See you tomorrow.", "Did you catch the derby last night?" })

@@ -210,6 +210,68 @@ public static class InboxJourneys
         Assert.Equal(0, page.GetTab(SocialMessageType.KL_NEWS).UnreadCount);
     }
 
+    /// <summary>
+    /// A gift that came while the inbox was open on another tab still counts once the inbox closes and after a restart,
+    /// on its tab and on the letter button, though the server counted it read when the open inbox fetched it; seen, it
+    /// counts no more.
+    /// </summary>
+    [Journey(AfterRestart = nameof(The_unseen_gift_is_still_counted_after_a_restart_until_its_tab_is_opened))]
+    public static void A_gift_whose_tab_was_never_opened_still_counts_when_the_inbox_closes(GameDriver game)
+    {
+        var friendId = "";
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var friend = Strangers(world, club)[0];
+                world.Befriend(club, friend);
+                friendId = friend.Id;
+                club.Alerts.Clear();
+            }
+        );
+
+        var page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.KL_NEWS);
+        game.Server.Edit(world => world.SendGift(world.GetClub(friendId), world.PlayerClub));
+        TwoPlayerJourneys.Refreshed(game);
+        game.WaitUntil(
+            () => page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount == 1,
+            description: "the gift counted on the open page"
+        );
+        CloseInbox(game);
+        Assert.True(LetterLit(game), "the letter lit for the gift not yet seen");
+        game.Screenshot("inbox-unseen-gift-letter");
+    }
+
+    private static void The_unseen_gift_is_still_counted_after_a_restart_until_its_tab_is_opened(GameDriver game)
+    {
+        game.Resume();
+        game.WaitUntil(() => LetterLit(game), description: "the letter lit after the restart");
+        game.Screenshot("inbox-unseen-gift-letter-after-restart");
+        game.TapNamed("Messages");
+        var page = game.WaitFor<InboxGamePageView>();
+        game.WaitUntil(
+            () => page.SelectedTab == SocialMessageType.FRIEND_GIFT_MESSAGE,
+            description: "the inbox opened on the gift"
+        );
+        Assert.Equal(1, page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount);
+        game.WaitFor("Sent you a gift.");
+        game.Screenshot("inbox-unseen-gift-after-restart");
+        CloseInbox(game);
+        game.WaitUntil(() => !LetterLit(game), description: "the letter out once the gift was seen");
+
+        page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.KL_NEWS);
+        Assert.Equal(0, page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount);
+    }
+
+    private static void CloseInbox(GameDriver game)
+    {
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
+        game.Run(0.5);
+    }
+
+    private static bool LetterLit(GameDriver game) =>
+        game.Views<HudCornerButton>().Single(button => button.Name == "Messages").ShowBadge;
+
     [Journey]
     public static void A_computer_friend_helps_with_a_running_upgrade(GameDriver game)
     {

@@ -17,6 +17,8 @@ public static partial class PlayerPrefsUtil
 
     private static string RivalsReadMarksKey => Mine("RivalsReadMarks", "rivals' read marks");
 
+    private static string InboxUnseenMarksKey => Mine("InboxUnseenMarks", "inbox's unseen marks");
+
     public static int ExhibitionMultiplier
     {
         get => GetInt(ExhibitionMultiplierKey, 1);
@@ -72,6 +74,13 @@ public static partial class PlayerPrefsUtil
     {
         get => GetString(RivalsReadMarksKey, null);
         set => SetString(RivalsReadMarksKey, value);
+    }
+
+    /// <summary>The inbox's messages that came unread and whose tab the player has not opened since.</summary>
+    public static string? InboxUnseenMarks
+    {
+        get => GetString(InboxUnseenMarksKey, null);
+        set => SetString(InboxUnseenMarksKey, value);
     }
 
     public static bool HasExhibitionMultiplier() => HasKey(ExhibitionMultiplierKey);

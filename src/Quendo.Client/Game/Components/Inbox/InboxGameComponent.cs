@@ -14,6 +14,10 @@ public sealed partial class InboxGameComponent : ComponentBase
     private static readonly ILog Log = LogManager.GetLogger(typeof(InboxGameComponent));
 
     private readonly Dictionary<SocialMessageType, int> _unreadCounters = [];
+    private readonly InboxUnseenMarks _unseen = new(
+        () => PlayerPrefsUtil.InboxUnseenMarks,
+        marks => PlayerPrefsUtil.InboxUnseenMarks = marks
+    );
     private TycoonDataCache _cacheHandler = new();
     private bool _fetchingNews;
     private bool _fetchingSyndicateMessages;
@@ -33,6 +37,9 @@ public sealed partial class InboxGameComponent : ComponentBase
 
     /// <summary>The unread messages of each type that no page has shown yet.</summary>
     public IReadOnlyDictionary<SocialMessageType, int> UnreadCounters => _unreadCounters;
+
+    /// <summary>The messages that came unread and that no tab has shown since, which the letter button counts.</summary>
+    public int UnseenCount => _unseen.Count;
 
     public override void Initialize()
     {
@@ -95,7 +102,16 @@ public sealed partial class InboxGameComponent : ComponentBase
         ArgChecker.AssertArgNotNull(tyd);
         ArgChecker.AssertArgNotNull(messagesData);
         ArgChecker.AssertArgNotNull(e);
-        var page = new InboxGamePageView("Inbox", _unreadCounters);
+        // What an earlier page or game counted and no tab showed counts again, once: the server marked it read.
+        foreach (var type in messagesData.Messages.Select(message => message.Type).Distinct())
+        {
+            _unreadCounters[type] = Math.Max(
+                _unreadCounters.GetValueOrDefault(type),
+                _unseen.CountOf(messagesData, type)
+            );
+        }
+
+        var page = new InboxGamePageView("Inbox", _unreadCounters) { Unseen = _unseen };
         page.Update(tyd, messagesData);
         Game.PushGamePage(page, loadingPopupHandler);
         page.Chat.UpdateChatState(Game.ChatHandler.State);
@@ -148,6 +164,8 @@ public sealed partial class InboxGameComponent : ComponentBase
             {
                 UpdateUnreadCounters(list);
             }
+
+            _unseen.Update(messages);
 
             if (Page is not { } page)
             {
@@ -232,7 +250,11 @@ public sealed partial class InboxGameComponent : ComponentBase
             )
         );
 
-    private void OnClearTycoonDataEvent(ClearTycoonDataEventArgs e) => _cacheHandler.Clear();
+    private void OnClearTycoonDataEvent(ClearTycoonDataEventArgs e)
+    {
+        _cacheHandler.Clear();
+        _unseen.Reload();
+    }
 
     private static void OnChatUnreadCountChangedEvent(ChatUnreadCountChangedEventArgs e) => Page?.UpdateUnreadBadges();
 
@@ -282,6 +304,7 @@ public sealed partial class InboxGameComponent : ComponentBase
                 }
 
                 var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
+                _unseen.Update(messages);
 
                 // The news count is all the news not read yet, most of which the open page's badge shows already.
                 var news = _unreadCounters.GetValueOrDefault(SocialMessageType.KL_NEWS);

@@ -36,6 +36,9 @@ public sealed class InboxCategoryTabView : UIToggleButton, IScreenHandler
 
     public bool ShowsUnread => _unreadBadgeImg.Active;
 
+    /// <summary>What still counts once the tab is left, which its badge then shows; none lets the badge go.</summary>
+    public Func<int>? StillUnread { get; set; }
+
     public void OnScreen() => _isOnScreen = true;
 
     public void UpdateIconColor(bool toggle)
@@ -48,7 +51,11 @@ public sealed class InboxCategoryTabView : UIToggleButton, IScreenHandler
     protected override void OnValueChanged(bool toggle)
     {
         UpdateIconColor(toggle);
-        if (!toggle && _isOnScreen && _unreadBadgeImg.Active)
+        if (!toggle && StillUnread?.Invoke() is > 0 and var still)
+        {
+            UnreadCount = still;
+        }
+        else if (!toggle && _isOnScreen && _unreadBadgeImg.Active)
         {
             _unreadBadgeImg.AnimateOut();
         }

@@ -89,6 +89,11 @@ public sealed class InboxGamePageView : GamePageView
             }),
         ];
         _tabs = Add(new UIToggleGroup("Tabs", _tabViews) { AllowSwitchOff = false, AdjustChildrenWidth = true });
+
+        // A conversation is read only once it is opened: the messages tab, once left, still counts the chat's unread
+        // messages that its rows show.
+        GetTab(SocialMessageType.IN_GAME_TEXT_MESSAGE).StillUnread = () =>
+            Context.GameComponent.ChatHandler.UnreadCount;
         _tabs.SelectionChanged = OnTabSelectionChanged;
         _friendRequestsScrollView = AddList("FriendRequests", SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE);
         _friendRequestsScrollView.NoMessageText = Strings.Instance["MESSAGES_NO_INVITES_STR"];
@@ -124,6 +129,9 @@ public sealed class InboxGamePageView : GamePageView
 
     public SocialMessageType SelectedTab => _selectedTab;
 
+    /// <summary>Where the messages that the open tab shows are marked seen; none keeps no marks.</summary>
+    public InboxUnseenMarks? Unseen { get; init; }
+
     public NewsFeedView NewsFeed => _newsfeedView;
 
     public MessagesChatView Chat => _chatView;
@@ -157,6 +165,7 @@ public sealed class InboxGamePageView : GamePageView
         _giftsScrollView.Update(tyd, Shown(SocialMessageType.FRIEND_GIFT_MESSAGE));
         _upgradesRequestsScrollView.Update(tyd, Shown(SocialMessageType.FACILITY_FAST_UPGRADE_REQUEST_MESSAGE));
         _prisonBreaksScrollView.Update(tyd, Shown(SocialMessageType.BREAK_OUT_OF_PRISON_REQUEST_MESSAGE));
+        MarkShownSeen();
     }
 
     public void Update(TycoonData tyd)
@@ -398,6 +407,15 @@ public sealed class InboxGamePageView : GamePageView
         {
             page.Active = pageType == _selectedTab;
         }
+
+        MarkShownSeen();
+    }
+
+    /// <summary>The messages listed on the open tab have been seen.</summary>
+    private void MarkShownSeen()
+    {
+        var tab = MessageToPage(_selectedTab);
+        Unseen?.Seen(Visible.Where(message => MessageToPage(message.Type) == tab));
     }
 
     private void OnInviteFriendsClick()

@@ -112,10 +112,15 @@ public sealed partial class GameForm
         }
     }
 
+    /// <summary>
+    /// Lights the letter button while anything waits unread: the server's count, the chat's, and what came unread but
+    /// whose inbox tab the player has not opened since.
+    /// </summary>
     public void UpdateUnreadMessages()
     {
         var messages = _tycoonData.Tycoon.SocialStatus?.UnreadMessages ?? 0;
-        _messagesBtn.ShowBadge = messages + Context.GameComponent.ChatHandler.UnreadCount > 0;
+        var unseen = Context.InboxComponent.UnseenCount;
+        _messagesBtn.ShowBadge = messages + Context.GameComponent.ChatHandler.UnreadCount + unseen > 0;
     }
 
     private static void PlaySliderSound(bool open) =>
@@ -177,8 +182,16 @@ public sealed partial class GameForm
         }
     }
 
-    private void UpdateSocialVisibility() =>
+    private void UpdateSocialVisibility()
+    {
         _socialBarView.Active = _messagesBtn.Active = IsCityOnTop && HasPassed(ActionTrackingType.UNLOCK_SOCIAL_BAR);
+
+        // Back from the inbox, the letter shows what its tabs left unseen.
+        if (_messagesBtn.Active)
+        {
+            UpdateUnreadMessages();
+        }
+    }
 
     private void ShowItemsBar()
     {
