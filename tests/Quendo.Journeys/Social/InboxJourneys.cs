@@ -218,16 +218,7 @@ public static class InboxJourneys
     [Journey(AfterRestart = nameof(The_unseen_gift_is_still_counted_after_a_restart_until_its_tab_is_opened))]
     public static void A_gift_whose_tab_was_never_opened_still_counts_when_the_inbox_closes(GameDriver game)
     {
-        var friendId = "";
-        game.StartWithRichClub(
-            (world, club) =>
-            {
-                var friend = Strangers(world, club)[0];
-                world.Befriend(club, friend);
-                friendId = friend.Id;
-                club.Alerts.Clear();
-            }
-        );
+        var friendId = StartWithAFriend(game, withoutAlerts: true);
 
         var page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.KL_NEWS);
         game.Server.Edit(world => world.SendGift(world.GetClub(friendId), world.PlayerClub));
@@ -269,11 +260,8 @@ public static class InboxJourneys
         game.Run(0.5);
     }
 
-    private static bool LetterLit(GameDriver game) =>
-        game.Views<HudCornerButton>().Single(button => button.Name == "Messages").ShowBadge;
-
-    [Journey]
-    public static void A_computer_friend_helps_with_a_running_upgrade(GameDriver game)
+    /// <summary>Starts a rich club with one computer-run friend, and answers the friend's id.</summary>
+    private static string StartWithAFriend(GameDriver game, bool withoutAlerts)
     {
         var friendId = "";
         game.StartWithRichClub(
@@ -282,8 +270,22 @@ public static class InboxJourneys
                 var friend = Strangers(world, club)[0];
                 world.Befriend(club, friend);
                 friendId = friend.Id;
+                if (withoutAlerts)
+                {
+                    club.Alerts.Clear();
+                }
             }
         );
+        return friendId;
+    }
+
+    private static bool LetterLit(GameDriver game) =>
+        game.Views<HudCornerButton>().Single(button => button.Name == "Messages").ShowBadge;
+
+    [Journey]
+    public static void A_computer_friend_helps_with_a_running_upgrade(GameDriver game)
+    {
+        var friendId = StartWithAFriend(game, withoutAlerts: false);
 
         var popup = game.StartUpgrade(FacilityType.TACTICS);
         var end = Stadium().BuildEndTime;
