@@ -185,9 +185,18 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for background work before a frame. Work that outlasts <see cref="BackgroundPatience"/> holds the frames no
+    /// longer, but while it is still in flight each frame waits for it up to one frame's real time, so that the manual
+    /// clock runs no faster than the machine's: a reply that a busy machine brings late is not timed out by a clock
+    /// that raced on meanwhile. A patience of zero lets the clock run on at once, as before.
+    /// </summary>
     private void AwaitBackgroundWork()
     {
-        _outOfPatience = IsWorking() && (_outOfPatience || !SpinWait.SpinUntil(() => !IsWorking(), BackgroundPatience));
+        var patience = _outOfPatience
+            ? (FrameTime < BackgroundPatience ? FrameTime : BackgroundPatience)
+            : BackgroundPatience;
+        _outOfPatience = IsWorking() && !SpinWait.SpinUntil(() => !IsWorking(), patience);
     }
 
     private bool IsWorking()

@@ -101,6 +101,19 @@ public sealed class WebRequestTests : ServiceTest
         Assert.False(aborted.IsUnsent || late.IsUnsent);
     }
 
+    [Fact]
+    public void A_reply_that_a_busy_machine_brings_after_the_patience_is_not_timed_out_by_a_clock_racing_on()
+    {
+        WebTransport.UseHandler(new SlowServer(TimeSpan.FromMilliseconds(600)));
+        using var request = new WebRequest("http://game/") { TimeoutSeconds = 2 };
+        request.Send();
+
+        Host.BackgroundPatience = TimeSpan.FromMilliseconds(100);
+        Run(3);
+
+        Assert.Equal((true, null, 200), (request.IsDone, request.Error, request.StatusCode));
+    }
+
     [Theory]
     [InlineData("/new", 1, "secret")]
     [InlineData("http://other/new", 1, "anonymous")]
@@ -160,6 +173,19 @@ public sealed class WebRequestTests : ServiceTest
     }
 
     /// <summary>Never answers a request for which it has no reply.</summary>
+    /// <summary>Answers every request, after a delay on the machine's clock.</summary>
+    private sealed class SlowServer(TimeSpan delay) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
+        {
+            await Task.Delay(delay, cancellation);
+            return new HttpResponseMessage(HttpStatusCode.OK);
+        }
+    }
+
     private sealed class Server(Func<HttpRequestMessage, HttpResponseMessage?> reply) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(
