@@ -149,6 +149,10 @@ public static class LeagueJourneys
             }
         );
 
+        // The count stands on the line of its words, as the match's facts put it, in the language that is loaded.
+        var oneInjured = GameDriver
+            .TextOf("MATCH_FACTS_ALREADY_INJURED_STR", 1)
+            .Replace(" 1", "\u00A01", StringComparison.Ordinal);
         var stadium = game.Facility(FacilityType.TACTICS);
         game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's notice");
         game.Screenshot("league-hurt-starter-city", settleSeconds: 1);
@@ -169,7 +173,7 @@ public static class LeagueJourneys
         game.Tap(panel.Children[0]);
         game.Run(1);
         game.Tap(panel.Children.Single(child => child.Name == "TouchCatcher"));
-        game.WaitFor("Injured starters:\u00A01");
+        game.WaitFor(oneInjured);
         game.Screenshot("league-hurt-starter-fixture", settleSeconds: 1);
         game.Back();
 
@@ -186,7 +190,7 @@ public static class LeagueJourneys
             () =>
                 report
                     .Transform.SelfAndDescendants()
-                    .Any(part => part.SceneObject.GetView<UILabel>()?.Text == "Injured starters:\u00A01"),
+                    .Any(part => part.SceneObject.GetView<UILabel>()?.Text == oneInjured),
             description: "the injured starter among the report's facts"
         );
         game.Screenshot("league-hurt-starter-report", settleSeconds: 1.5);
