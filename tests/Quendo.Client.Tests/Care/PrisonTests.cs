@@ -86,6 +86,28 @@ public sealed class PrisonTests : GameScreenTest
         }
     }
 
+    /// <summary>A native reader writes a foreign name in capitals with its own letters, a Turkish one with Turkish's.</summary>
+    [Theory]
+    [InlineData("tr-TR", "Sam Whitlock", "SAM WHITLOCK")]
+    [InlineData("tr-TR", "Emir Şahin", "EMİR ŞAHİN")]
+    [InlineData("en-GB", "Mina Castellane", "MINA CASTELLANE")]
+    public void The_prisoner_s_name_is_capitalised_with_its_own_letters(string culture, string name, string shown)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        var (first, last) = (name.Split(' ')[0], name.Split(' ')[1]);
+        Server.Answer(
+            "/prison",
+            Reply.Envelope(Prison("inmate1").Replace("'fnm':'Rex'", $"'fnm':'{first}','lnm':'{last}'"))
+        );
+        Raise(new ShowFacilityEventArgs("me", FacilityType.PRISON));
+        Settle();
+        var page = Assert.IsType<PrisonGamePageView>(Game.TopGamePageView);
+
+        page.SelectPrisoner(page.AvailablePrisoners[0]);
+
+        Assert.Equal(shown, page.Children.OfType<TitleView>().Single(title => title.Name == "PrisonerName").Text);
+    }
+
     [Fact]
     public void The_flasher_runs_along_the_upper_row_and_then_the_lower_one()
     {

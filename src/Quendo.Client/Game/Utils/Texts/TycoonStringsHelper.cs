@@ -70,4 +70,19 @@ public static partial class TycoonStringsHelper
     private static string? Text(string? key) => key is null ? null : Strings.Instance[key];
 
     private static string Upper(string text) => text.ToUpper(CultureInfo.CurrentCulture);
+
+    // Letters that only a Turkish (or Azerbaijani) name is written with.
+    private const string TurkishOnlyLetters = "ıİğĞşŞ";
+
+    /// <summary>
+    /// A person's name in capitals, written with its own letters whatever the language: "Sam Whitlock" is "SAM
+    /// WHITLOCK" in Turkish too, where the language's own capitals would dot its i, and a name that holds a letter of
+    /// Turkish alone, "Emir Şahin", is capitalised as Turkish writes it, "EMİR ŞAHİN".
+    /// </summary>
+    public static string UpperName(string name) =>
+        name.ToUpper(
+            name.AsSpan().IndexOfAny(TurkishOnlyLetters) >= 0
+                ? CultureInfo.GetCultureInfo("tr-TR")
+                : CultureInfo.InvariantCulture
+        );
 }

@@ -92,7 +92,7 @@ public sealed partial class PrisonGamePageView
         _selectedPrisonerData = prisoner;
         if (prisoner.TycoonSummary is { } tycoon)
         {
-            _nameTitle.Text = tycoon.FullName.ToUpper(CultureInfo.CurrentCulture);
+            _nameTitle.Text = TycoonStringsHelper.UpperName(tycoon.FullName);
             _emblemCtrl.SetEmblem(tycoon.ClubEmblem);
             _tycoonImg.Update(tycoon);
         }
