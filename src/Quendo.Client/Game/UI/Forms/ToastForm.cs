@@ -11,6 +11,9 @@ public sealed class ToastForm : Form, IScreenHandler
     /// <summary>A strip of the city beside a popup is narrow, so the text keeps only a small margin there.</summary>
     private static float SideMargin => UIDefaults.GUTTER_SCALED / 3;
 
+    /// <summary>The smallest type to which the text goes down to fit such a strip with its words whole.</summary>
+    private static int SmallestBesideType => UIDefaults.TEXT_SIZE_TINYER;
+
     private readonly UIImage _backgroundImg;
     private readonly UILabel _textLbl;
 
@@ -33,6 +36,7 @@ public sealed class ToastForm : Form, IScreenHandler
     protected override void Layout()
     {
         var width = DesignWidth.ScaleHiDpi();
+        _textLbl.FontSize = UIDefaults.TEXT_SIZE;
         _textLbl.FitHeight(width - (2 * UIDefaults.GUTTER_SCALED));
         Size = new Vector2(width, Math.Max(MinDesignHeight.ScaleHiDpi(), _textLbl.Height + UIDefaults.GUTTER_SCALED));
         var (left, bottom) = ChoosePlace();
@@ -119,7 +123,7 @@ public sealed class ToastForm : Form, IScreenHandler
         var (leftRoom, rightRoom) = (area.X, ScreenHelper.Width - area.XMax);
         var room = Math.Max(leftRoom, rightRoom) - (2 * gap);
         var textWidth = Math.Min(Width, room) - (2 * SideMargin);
-        if (textWidth <= 0 || !WordsFit(textWidth))
+        if (textWidth <= 0 || !TypeWithWholeWords(textWidth))
         {
             return null;
         }
@@ -130,12 +134,33 @@ public sealed class ToastForm : Form, IScreenHandler
         );
         if (height > area.Height)
         {
+            _textLbl.FontSize = UIDefaults.TEXT_SIZE;
             return null;
         }
 
         Size = new Vector2(textWidth + (2 * SideMargin), height);
         var left = rightRoom >= leftRoom ? area.XMax + ((rightRoom - Width) / 2) : (leftRoom - Width) / 2;
         return (left, area.Center.Y - (Height / 2));
+    }
+
+    /// <summary>
+    /// Lowers the type, as far as <see cref="SmallestBesideType"/>, until the text wraps at that width with every word
+    /// whole, as a long Russian or Polish word needs in a strip where English fits at the usual size; false, with the
+    /// usual type back, when none does.
+    /// </summary>
+    private bool TypeWithWholeWords(float width)
+    {
+        for (var size = UIDefaults.TEXT_SIZE; size >= SmallestBesideType; size--)
+        {
+            _textLbl.FontSize = size;
+            if (WordsFit(width))
+            {
+                return true;
+            }
+        }
+
+        _textLbl.FontSize = UIDefaults.TEXT_SIZE;
+        return false;
     }
 
     /// <summary>Whether the text wraps at that width with every word whole.</summary>
