@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Runtime.InteropServices;
@@ -28,27 +29,45 @@ internal static class Program
         try
         {
             var (options, chatPort) = ReadOptions(args);
-            using var chat = StartChat(options, chatPort);
-            using var server = LocalGameServer.Start(
-                chat is null ? options : options with { Chat = chat.Address, ChatReady = chat.Ready }
+            var stopping = Stopwatch.StartNew();
+            using (var chat = StartChat(options, chatPort))
+            using (
+                var server = LocalGameServer.Start(
+                    chat is null ? options : options with { Chat = chat.Address, ChatReady = chat.Ready }
+                )
+            )
+            {
+                try
+                {
+                    server.WaitUntilReady();
+                }
+                catch (ServerStartException)
+                {
+                    // The server has told why already.
+                    return 1;
+                }
+
+                Console.WriteLine($"Serving on {server.Address}");
+                if (chat is not null)
+                {
+                    TellChat(chat, interrupt.Ended);
+                }
+
+                interrupt.Ended.Wait();
+                Console.WriteLine(
+                    chat is null
+                        ? "Stopping: the last requests end and the world is written…"
+                        : "Stopping: the last requests end, the world is written and the chat closes…"
+                );
+                stopping.Restart();
+            }
+
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"Stopped in {stopping.Elapsed.TotalSeconds:0.0} s; the world is saved in {options.Folder}."
+                )
             );
-            try
-            {
-                server.WaitUntilReady();
-            }
-            catch (ServerStartException)
-            {
-                // The server has told why already.
-                return 1;
-            }
-
-            Console.WriteLine($"Serving on {server.Address}");
-            if (chat is not null)
-            {
-                TellChat(chat, interrupt.Ended);
-            }
-
-            interrupt.Ended.Wait();
             return 0;
         }
         catch (Exception exception) when (exception is ServerStartException or FormatException)

@@ -62,6 +62,11 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
                 Signal(server.Id, "TERM");
                 Assert.True(server.WaitForExit(TimeSpan.FromSeconds(30)), "The server did not end when asked.");
                 Assert.Equal(0, server.ExitCode);
+
+                // The way down is told as it starts and when it is over, so that a quiet terminal is no riddle.
+                var told = server.StandardOutput.ReadToEnd();
+                Assert.Contains("Stopping: the last requests end, the world is written and the chat closes…", told);
+                Assert.Matches(@"Stopped in \d+\.\d s; the world is saved in ", told);
                 Assert.Equal(port, Serve().Port);
                 break;
             case Ending.ServerKilled:
