@@ -3,6 +3,12 @@ namespace Quendo.QRV.Components.Preferences.UI;
 public sealed partial class SettingsPopup
 {
     private static readonly Vector2 SwitchCell = new(190, 40);
+
+    /// <summary>
+    /// How high a switch takes clicks within its cell: its box and a little around it, so that a click in the gap
+    /// below its words leaves it as it is.
+    /// </summary>
+    private const float SwitchTouchHeight = 28;
     private static readonly Vector2 VersionSize = new(84, 14);
     private const float VersionMargin = 10;
     private const float ButtonRowGap = 10;
@@ -85,7 +91,8 @@ public sealed partial class SettingsPopup
         var position = new Vector2(blockLeft, firstRowBottom);
         for (var i = 0; i < _checkboxes.Count; i++)
         {
-            _checkboxes[i].SetFrame(position.X, position.Y, cell.X, cell.Y);
+            var touch = SwitchTouchHeight.ScaleHiDpi();
+            _checkboxes[i].SetFrame(position.X, position.Y + ((cell.Y - touch) / 2), cell.X, touch);
             position.X += cell.X + gutter;
             if (position.X + cell.X > Width && i < _checkboxes.Count - 1)
             {

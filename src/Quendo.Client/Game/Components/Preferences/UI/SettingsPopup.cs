@@ -130,7 +130,7 @@ public sealed partial class SettingsPopup : Popup, ISplunkViewLogger
             {
                 Color = Colors.YellowColor,
                 FontSize = UIDefaults.TEXT_SIZE_SMALLER,
-                CheckboxPadding = new Padding(0, 9, 10, 9).ScaleHiDpi(),
+                CheckboxPadding = new Padding(0, 3, 10, 3).ScaleHiDpi(),
                 IsChecked = isChecked,
                 Active = _isLoggedIn,
             }
