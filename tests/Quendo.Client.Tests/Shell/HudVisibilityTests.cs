@@ -104,6 +104,31 @@ public sealed class HudVisibilityTests : GameScreenTest
         Assert.Equal(!crimeTool, IsItemsBarUp);
     }
 
+    /// <summary>
+    /// After a crime's result the bar comes back by itself; a click on the toolbox as it slides in is the player's own
+    /// way back to it and keeps it open, where it closed the bar and left the next drag to move the city.
+    /// </summary>
+    [Fact]
+    public void A_click_on_the_toolbox_as_the_bar_comes_back_after_a_crime_keeps_it_open()
+    {
+        Screen.ToggleItemsBar(true);
+        Screen.ItemDragStart(shouldSaveState: true);
+        Settle();
+        Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
+
+        Raise(new VandalizedFacilityEventArgs("rival", FacilityType.TACTICS, 1, AttackResult.FAILURE));
+        Run(1.1);
+        Assert.True(Game.ItembarOpen);
+        Host.Click(Screen.ItemsBtn.SceneObject);
+        Settle();
+        Assert.Equal((true, true), (Game.ItembarOpen, IsItemsBarUp));
+
+        // Later, a click on the toolbox closes the bar as ever.
+        Host.Click(Screen.ItemsBtn.SceneObject);
+        Settle();
+        Assert.Equal((false, false), (Game.ItembarOpen, IsItemsBarUp));
+    }
+
     [Fact]
     public void A_sale_counts_down_under_its_counter_until_it_ends()
     {

@@ -143,5 +143,5 @@ public sealed partial class GameComponent
         }
     }
 
-    private void ReopenItemsBar() => UITimer.SetTimeout(ReopenAfterCrimeMs, _ => LiveForm?.ToggleItemsBar(true));
+    private void ReopenItemsBar() => UITimer.SetTimeout(ReopenAfterCrimeMs, _ => LiveForm?.BringItemsBarBack());
 }

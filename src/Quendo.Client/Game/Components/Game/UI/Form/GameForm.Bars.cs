@@ -7,6 +7,14 @@ public sealed partial class GameForm
     /// <summary>How long the result of a dropped item is left uncovered.</summary>
     private const int ReopenAfterDropMs = 1500;
 
+    /// <summary>
+    /// How long after the bar came back by itself a click on the toolbox still counts as asking for it: a player who
+    /// waited out a crime's result clicks the toolbox to go on, in the very moment that the bar slides back.
+    /// </summary>
+    private const int CameBackGraceMs = 1000;
+
+    private bool _cameBackByItself;
+
     /// <summary>Holds the two bars and the two corner buttons, which hide with the HUD.</summary>
     private UIView _bottomView;
 
@@ -269,8 +277,27 @@ public sealed partial class GameForm
     private static Tween SlideBar(UIView bar, float bottom) =>
         bar.Transform.TweenLocalY(bottom, BarSlideSeconds).SetEase(Ease.OutExpo);
 
+    /// <summary>Brings the bar back after a crime's result, as the player left it before the drag.</summary>
+    public void BringItemsBarBack()
+    {
+        var wasOpen = ItembarOpen;
+        ToggleItemsBar(true);
+        if (!wasOpen && ItembarOpen)
+        {
+            _cameBackByItself = true;
+            this.After(CameBackGraceMs, () => _cameBackByItself = false);
+        }
+    }
+
     private void OnToolboxClick()
     {
+        if (_cameBackByItself && ItembarOpen)
+        {
+            Log.Info("Toolbox button click as the bar came back: it stays open");
+            _cameBackByItself = false;
+            return;
+        }
+
         Log.InfoFormat("Toolbox button click [Show: {0}]", !ItembarOpen);
         ToggleItemsBar(!ItembarOpen);
     }
