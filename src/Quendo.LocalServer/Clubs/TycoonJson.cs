@@ -74,8 +74,8 @@ internal static class TycoonJson
         new()
         {
             ["id"] = club.Id,
-            ["fnm"] = club.Manager,
-            ["ctnm"] = club.Name,
+            ["fnm"] = ServerTexts.AsWritten(club.Manager),
+            ["ctnm"] = ServerTexts.AsWritten(club.Name),
             ["lv"] = club.Level,
             ["crlv"] = club.Level,
             ["tytp"] = club.Kind == ClubKind.Guide ? GuideType : 0,

@@ -178,7 +178,7 @@ internal static class PastEventJson
         Event(EventType.PlayerBribedInMatch, time, player.Id)
             .With(
                 bribe.BriberId is { } briberId
-                    ? new WireObject { ["tynm"] = bribe.BriberName ?? "", ["tyid"] = briberId }
+                    ? new WireObject { ["tynm"] = ServerTexts.AsWritten(bribe.BriberName ?? ""), ["tyid"] = briberId }
                     : new WireObject()
             )
             .With(PlayerNamed(player, club));
@@ -275,7 +275,8 @@ internal static class PastEventJson
         Event(EventType.ReducePrisonTime, time, helper.Id).With(Culprit(helper)).With(WireObject.Wrap("itmtp", itemId));
 
     /// <summary>The other tycoon of an event, in the short form that the log names him by.</summary>
-    private static WireObject Culprit(Club club) => new() { ["tynm"] = club.Manager, ["tyid"] = club.Id };
+    private static WireObject Culprit(Club club) =>
+        new() { ["tynm"] = ServerTexts.AsWritten(club.Manager), ["tyid"] = club.Id };
 
     private static WireObject PlayerNamed(Player player, Club club) =>
         new() { ["plnm"] = $"{player.FirstName} {player.LastName}", ["plsum"] = PlayerJson.Summary(player, club) };

@@ -40,10 +40,11 @@ internal static class PlayerProfileJson
     private static WireObject Bribe(Bribe bribe) =>
         new()
         {
-            ["opnm"] = bribe.OpponentName,
+            ["opnm"] = ServerTexts.AsWritten(bribe.OpponentName),
             ["efct"] = bribe.Effect,
             ["tyid"] = bribe.BriberId,
-            ["tynm"] = bribe.BriberId is null ? null : bribe.BriberName,
+            ["tynm"] =
+                bribe.BriberId is null || bribe.BriberName is null ? null : ServerTexts.AsWritten(bribe.BriberName),
         };
 
     private static WireObject Badge((BadgeKind Kind, int Level, int Value) badge) =>

@@ -109,8 +109,8 @@ internal static class PlayerJson
         new WireObject
         {
             ["tyid"] = club.Id,
-            ["fnm"] = player.FirstName,
-            ["lnm"] = player.LastName,
+            ["fnm"] = ServerTexts.AsWritten(player.FirstName),
+            ["lnm"] = ServerTexts.AsWritten(player.LastName),
             ["pos"] = player.Position,
             ["age"] = player.Age,
             ["agerdn"] = player.AgeReductions,

@@ -43,10 +43,10 @@ internal static class SocialJson
                         ["tm"] = broadcast.Time,
                         ["pend"] = false,
                         ["frdid"] = sender.Id,
-                        ["frdnm"] = sender.Manager,
+                        ["frdnm"] = ServerTexts.AsWritten(sender.Manager),
                         ["logtp"] = GuestLogin,
                         ["tysum"] = TycoonJson.Summary(sender),
-                        ["p1"] = broadcast.Text,
+                        ["p1"] = ServerTexts.AsWritten(broadcast.Text),
                     };
                 })
         );
@@ -87,10 +87,10 @@ internal static class SocialJson
                     ["tm"] = message.Time,
                     ["pend"] = true,
                     ["frdid"] = sender.Id,
-                    ["frdnm"] = sender.Manager,
+                    ["frdnm"] = ServerTexts.AsWritten(sender.Manager),
                     ["logtp"] = GuestLogin,
                     ["synid"] = syndicate.Id,
-                    ["synnm"] = syndicate.Name,
+                    ["synnm"] = SyndicateJson.NameOf(syndicate),
                 };
             });
     }
@@ -135,7 +135,7 @@ internal static class SocialJson
             ["rply"] = message.Status,
             ["pend"] = message.IsUnread,
             ["frdid"] = sender.Id,
-            ["frdnm"] = sender.Manager,
+            ["frdnm"] = ServerTexts.AsWritten(sender.Manager),
             ["logtp"] = GuestLogin,
             ["tysum"] = TycoonJson.Summary(sender),
         };
@@ -154,7 +154,7 @@ internal static class SocialJson
         if (message.SyndicateId is { } id && world.Syndicates.All.Find(syndicate => syndicate.Id == id) is { } found)
         {
             wire["synid"] = found.Id;
-            wire["synnm"] = found.Name;
+            wire["synnm"] = SyndicateJson.NameOf(found);
         }
 
         return wire;
@@ -172,6 +172,6 @@ internal static class SocialJson
             ["pend"] = false,
             ["frdid"] = "none",
             ["synid"] = syndicate.Id,
-            ["synnm"] = syndicate.Name,
+            ["synnm"] = SyndicateJson.NameOf(syndicate),
         };
 }

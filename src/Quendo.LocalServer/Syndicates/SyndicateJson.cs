@@ -26,11 +26,20 @@ internal static class SyndicateJson
         return membership;
     }
 
+    /// <summary>
+    /// A syndicate's name as it goes out: a player's as it was typed, in every language; one of the computer's own as
+    /// the reader's tables name it, and its words so too.
+    /// </summary>
+    public static string NameOf(Syndicate syndicate) =>
+        IsComputers(syndicate) ? syndicate.Name : ServerTexts.AsWritten(syndicate.Name);
+
+    private static bool IsComputers(Syndicate syndicate) => SyndicateTable.ComputerNames.Contains(syndicate.Name);
+
     public static WireObject Summary(Syndicate syndicate) =>
         new()
         {
             ["id"] = syndicate.Id,
-            ["nm"] = syndicate.Name,
+            ["nm"] = NameOf(syndicate),
             ["emblm"] = Emblem(syndicate.Emblem),
         };
 
@@ -107,7 +116,9 @@ internal static class SyndicateJson
                 new WireObject
                 {
                     ["actsts"] = syndicate.IsInactive ? 1 : 0,
-                    ["dsc"] = syndicate.Description,
+                    ["dsc"] = IsComputers(syndicate)
+                        ? syndicate.Description
+                        : ServerTexts.AsWritten(syndicate.Description),
                     ["loc"] = syndicate.Location,
                     ["infid"] = syndicate.InfoId,
                     ["tp"] = syndicate.Type,
@@ -174,7 +185,7 @@ internal static class SyndicateJson
             ["tp"] = OfferClaimEvent,
             ["tm"] = purchase.Time,
             ["tyid"] = purchase.BuyerId,
-            ["tynm"] = world.PeekClub(purchase.BuyerId).Manager,
+            ["tynm"] = ServerTexts.AsWritten(world.PeekClub(purchase.BuyerId).Manager),
             ["p1"] = purchase.KitName,
             ["crd"] = purchase.Gold,
             ["ids"] = purchase.ClaimedBy.Contains(viewer.Id) ? Array.Empty<string>() : [viewer.Id],
@@ -186,7 +197,7 @@ internal static class SyndicateJson
         return new()
         {
             ["frdid"] = club.Id,
-            ["frdnm"] = club.Manager,
+            ["frdnm"] = ServerTexts.AsWritten(club.Manager),
             ["tm"] = request.Time,
             ["pend"] = true,
         };

@@ -130,7 +130,7 @@ internal static class SyndicateRules
         syndicate.Version++;
         club.Alert(
             AlertType.WelcomeToSyndicate,
-            new() { ["nm"] = syndicate.Name, ["emblm"] = SyndicateJson.Emblem(syndicate.Emblem) },
+            new() { ["nm"] = SyndicateJson.NameOf(syndicate), ["emblm"] = SyndicateJson.Emblem(syndicate.Emblem) },
             waitsForCity: false
         );
     }
@@ -277,7 +277,7 @@ internal static class SyndicateRules
         syndicate.Version++;
         removed.Alert(
             AlertType.RemovedFromSyndicate,
-            new() { ["synsum"] = SyndicateJson.Summary(syndicate), ["ofnm"] = officer.Manager },
+            new() { ["synsum"] = SyndicateJson.Summary(syndicate), ["ofnm"] = ServerTexts.AsWritten(officer.Manager) },
             waitsForCity: false
         );
     }

@@ -183,14 +183,28 @@ internal sealed partial class ServerTexts
     /// <summary>
     /// A name that is sent as it is written in every language, such as a place that the founding's dice give a club:
     /// "Midnight" stays a place of the city, where the tournaments' table makes it the Midnight Open's word.
+    /// A name that a player typed, a club's, a manager's or a syndicate's, or a line of chat, goes out so too: it is
+    /// never taken for a text of the tables, alone or in the hole of a text ("Harbour Rovers of Bow" is no chance of
+    /// gold). The name stands between two marks, so that a text built around it is still translated around it; any
+    /// mark that the name held itself is dropped.
     /// </summary>
-    public static string AsWritten(string name) => AsWrittenMark + name;
+    public static string AsWritten(string name) => $"{AsWrittenMark}{Marks().Replace(name, "")}{AsWrittenMark}";
+
+    // Every name as written in a line of a text begins and ends in it.
+    private static bool HoldsWholeNames(string line) => line.Count(character => character == AsWrittenMark) % 2 == 0;
 
     /// <summary>A text as it is sent to a reader of English, who has no tables: its list, if any, joined.</summary>
     public static string InEnglish(string text) =>
-        text.StartsWith(AsWrittenMark) ? text[1..]
-        : text.Contains(LineMark) ? WireLines(text, line => line)
-        : Joined(WithoutSenses(text), ListForm.English);
+        WithoutAsWritten(
+            text.Contains(LineMark) ? WireLines(text, line => line) : Joined(WithoutSenses(text), ListForm.English)
+        );
+
+    private static string WithoutAsWritten(string text) =>
+        text.Contains(AsWrittenMark) ? text.Replace(AsWrittenMark.ToString(), "") : text;
+
+    // A whole text that is one name as written, and nothing around it.
+    private static bool IsAsWritten(string text) =>
+        text.Length >= 2 && text[0] == AsWrittenMark && text.IndexOf(AsWrittenMark, 1) == text.Length - 1;
 
     private static string WithoutSenses(string text) => text.Contains(SenseMark) ? Sense().Replace(text, "") : text;
 
@@ -202,9 +216,11 @@ internal sealed partial class ServerTexts
     /// joined as the language joins one.
     /// </summary>
     public string Translate(string english) =>
-        english.StartsWith(AsWrittenMark) ? english[1..]
-        : english.Contains(LineMark) ? WireLines(english, Translate)
-        : Joined(WithoutSenses(Translated(english)), _list);
+        WithoutAsWritten(
+            english.Contains(LineMark) ? WireLines(english, Translate)
+            : IsAsWritten(english) ? english
+            : Joined(WithoutSenses(Translated(english)), _list)
+        );
 
     private static string WireLines(string text, Func<string, string> line) =>
         string.Join(
@@ -227,7 +243,12 @@ internal sealed partial class ServerTexts
             return Translated(english[sense.Length..]);
         }
 
-        if (english.Contains(NameSeparator, StringComparison.Ordinal))
+        if (IsAsWritten(english))
+        {
+            return english;
+        }
+
+        if (english.Contains(NameSeparator, StringComparison.Ordinal) && !english.Contains(AsWrittenMark))
         {
             return string.Join(NameSeparator, english.Split(NameSeparator).Select(Translated));
         }
@@ -244,9 +265,15 @@ internal sealed partial class ServerTexts
             }
         }
 
-        if (english.Contains('\n'))
+        if (english.Contains('\n') && english.Split('\n').All(HoldsWholeNames))
         {
             return string.Join('\n', english.Split('\n').Select(Translated));
+        }
+
+        // A name as written is no part of a text of the tables: a text that holds one and that no pattern took stays.
+        if (english.Contains(AsWrittenMark))
+        {
+            return english;
         }
 
         if (LonePercent().Match(english) is { Success: true } percent)
@@ -373,7 +400,10 @@ internal sealed partial class ServerTexts
             }
 
             // A text of one line is filled in with what fits on one; the lines of a longer text are taken one by one.
-            var fill = english.Contains('\n') ? "(.+?)" : "([^\n]+?)";
+            // A name as written fills a hole whole: a pattern's words are never read inside it.
+            var fill = english.Contains('\n')
+                ? "((?:[^\u001C]|\u001C[^\u001C]*\u001C)+?)"
+                : "((?:[^\n\u001C]|\u001C[^\u001C]*\u001C)+?)";
             var pattern = "^" + Hole().Replace(Regex.Escape(english).Replace(@"\{", "{"), fill) + "$";
             _patterns.Add(
                 (
@@ -406,6 +436,10 @@ internal sealed partial class ServerTexts
 
     [GeneratedRegex("\u001E[\\w-]*\u001E")]
     private static partial Regex Sense();
+
+    // The marks that the texts carry until they are sent, which no name may hold.
+    [GeneratedRegex("[\u001C-\u001F]")]
+    private static partial Regex Marks();
 
     [GeneratedRegex(@"\{[^{}]+\}")]
     private static partial Regex Hole();

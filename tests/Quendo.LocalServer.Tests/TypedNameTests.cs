@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+
+namespace Quendo.LocalServer.Tests;
+
+/// <summary>What players typed reaches every reader as it was typed, though a table of the server's texts holds it.</summary>
+public sealed class TypedNameTests : ServerTest
+{
+    // Each is, or fits, a text of the tables: "{chance} of {gold}", "Attack", "Midnight", "Defence".
+    private const string Club = "Harbour Rovers of Bow";
+    private const string Manager = "Attack";
+    private const string SyndicateName = "Midnight";
+    private const string Description = "Defence";
+    private const string Line = "Luck of the draw";
+
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("en")]
+    public void Names_descriptions_and_lines_that_players_typed_come_back_untranslated_in_every_language(
+        string language
+    )
+    {
+        var rival = "";
+        LogInToNewClub(
+            (world, club) =>
+            {
+                club.Name = Club;
+                club.Manager = Manager;
+                var officer = world.Clubs.First(other => other.Kind == ClubKind.Computer);
+                (officer.Name, officer.Manager, rival) = (Club, Manager, officer.Id);
+                var syndicate = FoundedSyndicates.Found(world, SyndicateName);
+                syndicate.Description = Description;
+                FoundedSyndicates.Join(world, syndicate, club, SyndicateRole.Creator);
+                FoundedSyndicates.Join(world, syndicate, officer, SyndicateRole.Officer);
+                syndicate.Broadcasts.Add(new Broadcast(officer.Id, Line, world.Now / 1000 * 1000));
+            }
+        );
+        Do($"POST /change_language?tycoon_id={MyId}&language={language}");
+
+        var own = Refresh();
+        Assert.Equal((Club, Manager), (own.Text("tyd.ty.ctnm"), own.Text("tyd.ty.fnm")));
+        Assert.Equal(SyndicateName, own.Text("tyd.ty.synsum.nm"));
+
+        var page = Do($"GET /syndicate?tycoon_id={MyId}").At("syndct");
+        Assert.Equal((SyndicateName, Description), (page.Text("nm"), page.Text("dsc")));
+        var officerCard = page.List("stysumlst").Single(member => member.Text("id") == rival);
+        Assert.Equal(Club, TextsOf(officerCard).First(text => text.StartsWith("Harbour", StringComparison.Ordinal)));
+
+        var broadcast = Do($"GET /social/messages/text?tycoon_id={MyId}").List("sclmsg.msg").Single();
+        Assert.Equal((Line, Manager), (broadcast.Text("p1"), broadcast.Text("frdnm")));
+        Assert.Equal(Club, broadcast.Text("tysum.ctnm"));
+    }
+
+    private static IEnumerable<string> TextsOf(JsonNode node) =>
+        node switch
+        {
+            JsonObject members => members.SelectMany(member => member.Value is null ? [] : TextsOf(member.Value)),
+            JsonArray items => items.SelectMany(item => item is null ? [] : TextsOf(item)),
+            JsonValue value when value.TryGetValue<string>(out var text) => [text],
+            _ => [],
+        };
+}
