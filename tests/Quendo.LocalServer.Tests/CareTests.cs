@@ -297,7 +297,7 @@ public sealed class CareTests : ServerTest
                 .Alerts.Where(alert => alert.GetProperty("tp").GetInt32() == -101)
                 .Select(alert =>
                     (
-                        alert.GetProperty("stry").GetString(),
+                        ServerTexts.InEnglish(alert.GetProperty("stry").GetString()!),
                         alert.GetProperty("ntftp").GetInt32(),
                         alert.GetProperty("tysum").GetProperty("id").GetString(),
                         alert.GetProperty("ctx").GetInt32()

@@ -318,6 +318,15 @@ internal static partial class ServerTextCatalogue
 
     private static string HoleName(ExpressionSyntax expression, List<string> used)
     {
+        // A name that goes out as written is named by what it writes: "{manager}" for AsWritten(friend.Manager).
+        if (
+            expression is InvocationExpressionSyntax { ArgumentList.Arguments: [var written] } asWritten
+            && CalledName(asWritten) == "AsWritten"
+        )
+        {
+            return HoleName(written.Expression, used);
+        }
+
         var last = expression switch
         {
             InvocationExpressionSyntax call => CalledName(call),

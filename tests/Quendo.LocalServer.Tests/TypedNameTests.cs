@@ -25,8 +25,7 @@ public sealed class TypedNameTests : ServerTest
         LogInToNewClub(
             (world, club) =>
             {
-                club.Name = Club;
-                club.Manager = Manager;
+                (club.Name, club.Manager, club.State) = (Club, Manager, ClubState.Ready);
                 var officer = world.Clubs.First(other => other.Kind == ClubKind.Computer);
                 (officer.Name, officer.Manager, rival) = (Club, Manager, officer.Id);
                 var syndicate = FoundedSyndicates.Found(world, SyndicateName);
@@ -50,6 +49,33 @@ public sealed class TypedNameTests : ServerTest
         var broadcast = Do($"GET /social/messages/text?tycoon_id={MyId}").List("sclmsg.msg").Single();
         Assert.Equal((Line, Manager), (broadcast.Text("p1"), broadcast.Text("frdnm")));
         Assert.Equal(Club, broadcast.Text("tysum.ctnm"));
+
+        // The news names the newcomer in a hole of its text, which is translated around him.
+        var news = Do($"GET /social/messages/klnews?tycoon_id={MyId}")
+            .List("sclmsg.msg")
+            .Select(item => item.Text("p1"));
+        var arrival = news.Single(text => text.Contains(Club, StringComparison.Ordinal));
+        Assert.StartsWith(Manager + " ", arrival, StringComparison.Ordinal);
+        Assert.Equal(language == "en", arrival.Contains("has taken over", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("fr", "{0}", "Harbour Rovers of Bow")]
+    [InlineData("fr", "{0} comes to town", "Attack débarque en ville")]
+    [InlineData("de", "{0} comes to town", "Attack kommt in die Stadt")]
+    [InlineData("fr", "Note: {0}", "Note: Harbour Rovers of Bow")]
+    [InlineData("fr", "<b>{0}</b>", "<b>Attack</b>")]
+    [InlineData("en", "{0} comes to town", "Attack comes to town")]
+    public void A_name_as_written_is_never_read_as_a_text_of_the_tables_though_the_text_around_it_is_translated(
+        string language,
+        string text,
+        string sent
+    )
+    {
+        var name = sent.Contains("Harbour", StringComparison.Ordinal) ? Club : Manager;
+        var written = text.Replace("{0}", ServerTexts.AsWritten(name), StringComparison.Ordinal);
+        var texts = ServerTexts.Load(null).GetValueOrDefault(language);
+        Assert.Equal(sent, texts is null ? ServerTexts.InEnglish(written) : texts.Translate(written));
     }
 
     private static IEnumerable<string> TextsOf(JsonNode node) =>

@@ -53,7 +53,7 @@ internal static class PlayerProfileRules
         player.Cards.Add(
             new RedCard(
                 competition?.Id ?? ExhibitionId,
-                competition?.Name ?? $"Exhibition against {opponent.Name}",
+                competition?.Name ?? $"Exhibition against {ServerTexts.AsWritten(opponent.Name)}",
                 competition?.TournamentType ?? CardCompetition.NoTournament,
                 AppealCost(player),
                 false,

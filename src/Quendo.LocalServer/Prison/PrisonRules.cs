@@ -138,7 +138,7 @@ internal static class PrisonRules
             AlertType.TopNotification,
             new()
             {
-                ["stry"] = $"{friend.Manager} broke you out of prison.",
+                ["stry"] = $"{ServerTexts.AsWritten(friend.Manager)} broke you out of prison.",
                 ["ntftp"] = FriendOutOfPrisonAccepted,
                 ["tysum"] = TycoonJson.Summary(friend),
             },

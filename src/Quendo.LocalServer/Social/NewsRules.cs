@@ -38,9 +38,9 @@ internal static class NewsRules
         let loser = world.PeekClub(homeWon ? match.AwayId : match.HomeId)
         select new NewsItem(
             match.Time,
-            $"{winner.Name} run riot",
-            $"{winner.Name} tore {loser.Name} apart in an exhibition match, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
-                + $"The losing manager, {loser.Manager}, was seen leaving the ground by the back door."
+            $"{ServerTexts.AsWritten(winner.Name)} run riot",
+            $"{ServerTexts.AsWritten(winner.Name)} tore {ServerTexts.AsWritten(loser.Name)} apart in an exhibition match, {Math.Max(match.HomeGoals, match.AwayGoals)}-{Math.Min(match.HomeGoals, match.AwayGoals)}.\n"
+                + $"The losing manager, {ServerTexts.AsWritten(loser.Manager)}, was seen leaving the ground by the back door."
         );
 
     // Syndicates founded together, as the town's first ones are, make one story.
@@ -51,14 +51,14 @@ internal static class NewsRules
         select founded.Count() == 1
             ? new NewsItem(
                 founded.Key,
-                $"{founded.First().Name} claims its turf",
-                $"A new syndicate, {founded.First().Name}, has set up in Darkvale. Members: {FoundingCount(founded.First())}.\n"
+                $"{Name(founded.First())} claims its turf",
+                $"A new syndicate, {Name(founded.First())}, has set up in Darkvale. Members: {FoundingCount(founded.First())}.\n"
                     + "The other syndicates are watching their backs."
             )
             : new NewsItem(
                 founded.Key,
                 "The syndicates carve up Darkvale",
-                $"{ServerTexts.Join(founded.Select(syndicate => syndicate.Name))} have split the town between them.\n"
+                $"{ServerTexts.Join(founded.Select(SyndicateJson.NameOf))} have split the town between them.\n"
                     + "Every club owner will have to pick a side."
             );
 
@@ -75,8 +75,8 @@ internal static class NewsRules
         let tournament = TournamentTable.Get(result.KindId).Name
         select new NewsItem(
             result.Time,
-            $"{club.Name} lift the {tournament}",
-            $"{club.Manager}'s {club.Name} won the {tournament}.\nThe party went on until the police came."
+            $"{ServerTexts.AsWritten(club.Name)} lift the {tournament}",
+            $"{ServerTexts.AsWritten(club.Manager)}'s {ServerTexts.AsWritten(club.Name)} won the {tournament}.\nThe party went on until the police came."
         );
 
     private static IEnumerable<NewsItem> Newcomers(World world) =>
@@ -84,7 +84,10 @@ internal static class NewsRules
         where club is { Kind: ClubKind.Human, IsFounded: true }
         select new NewsItem(
             club.FoundedTime > 0 ? club.FoundedTime : club.SignUpTime,
-            $"{club.Manager} comes to town",
-            $"{club.Manager} has taken over {club.Name}.\nThe old families say the newcomer will not last a season."
+            $"{ServerTexts.AsWritten(club.Manager)} comes to town",
+            $"{ServerTexts.AsWritten(club.Manager)} has taken over {ServerTexts.AsWritten(club.Name)}.\nThe old families say the newcomer will not last a season."
         );
+
+    // A syndicate's name as its founders gave it, or as the reader's tables name one of the computer's.
+    private static string Name(Syndicate syndicate) => SyndicateJson.NameOf(syndicate);
 }

@@ -153,7 +153,7 @@ internal static class SyndicateMatchJson
         return new WireObject
         {
             ["compid"] = fixture.Id,
-            ["nm"] = $"{home.Name} - {away.Name}",
+            ["nm"] = $"{SyndicateJson.NameOf(home)} - {SyndicateJson.NameOf(away)}",
             ["syn1"] = SyndicateJson.Summary(home),
             ["syn2"] = SyndicateJson.Summary(away),
         }.With(

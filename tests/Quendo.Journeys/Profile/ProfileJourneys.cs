@@ -27,7 +27,7 @@ public static class ProfileJourneys
 
         game.TapNamed("EditName");
         game.WaitFor<ClubNamePopup>();
-        const string longest = "Harbour Rovers Bowden";
+        const string longest = "Harbour Rovers of Bow";
         game.EnterNames(GameDriver.ManagerName, longest);
         game.WaitUntilGone<ClubNamePopup>();
         game.WaitFor(longest);
