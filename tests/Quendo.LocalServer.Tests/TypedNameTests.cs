@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Quendo.LocalServer.Tests;
 
 /// <summary>What players typed reaches every reader as it was typed, though a table of the server's texts holds it.</summary>
@@ -44,7 +42,7 @@ public sealed class TypedNameTests : ServerTest
         var page = Do($"GET /syndicate?tycoon_id={MyId}").At("syndct");
         Assert.Equal((SyndicateName, Description), (page.Text("nm"), page.Text("dsc")));
         var officerCard = page.List("stysumlst").Single(member => member.Text("id") == rival);
-        Assert.Equal(Club, TextsOf(officerCard).First(text => text.StartsWith("Harbour", StringComparison.Ordinal)));
+        Assert.Equal((Club, Manager), (officerCard.Text("ctnm"), officerCard.Text("fnm")));
 
         var broadcast = Do($"GET /social/messages/text?tycoon_id={MyId}").List("sclmsg.msg").Single();
         Assert.Equal((Line, Manager), (broadcast.Text("p1"), broadcast.Text("frdnm")));
@@ -77,13 +75,4 @@ public sealed class TypedNameTests : ServerTest
         var texts = ServerTexts.Load(null).GetValueOrDefault(language);
         Assert.Equal(sent, texts is null ? ServerTexts.InEnglish(written) : texts.Translate(written));
     }
-
-    private static IEnumerable<string> TextsOf(JsonNode node) =>
-        node switch
-        {
-            JsonObject members => members.SelectMany(member => member.Value is null ? [] : TextsOf(member.Value)),
-            JsonArray items => items.SelectMany(item => item is null ? [] : TextsOf(item)),
-            JsonValue value when value.TryGetValue<string>(out var text) => [text],
-            _ => [],
-        };
 }
