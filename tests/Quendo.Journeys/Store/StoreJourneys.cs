@@ -287,6 +287,27 @@ public static class StoreJourneys
     }
 
     [Journey]
+    public static void A_chest_is_bought_from_the_store_opened_in_a_rivals_city(GameDriver game)
+    {
+        var rivalId = "";
+        game.StartWithNewClub(
+            (_, club) =>
+            {
+                club.Gold = 500;
+                rivalId = club.RivalIds[0];
+            }
+        );
+        game.Visit(rivalId);
+        var gold = game.Server.Edit(world => world.PlayerClub.Gold);
+        game.BuyChest();
+        game.WaitUntil(
+            () => game.Server.Edit(world => world.PlayerClub.Gold) < gold,
+            description: "the chest’s price taken from the player’s own gold"
+        );
+        game.Screenshot("chest-bought-in-a-rivals-city");
+    }
+
+    [Journey]
     public static void A_chest_bought_in_the_store_opens_and_gives_the_store_back(GameDriver game)
     {
         game.StartWithNewClub((_, club) => club.Gold = 500);

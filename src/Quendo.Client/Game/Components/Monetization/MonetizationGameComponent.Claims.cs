@@ -4,7 +4,11 @@ namespace Quendo.QRV.Components.Monetization;
 
 public sealed partial class MonetizationGameComponent
 {
-    private static string SelectedId => (TycoonHelper.Selected() ?? TycoonHelper.MyTycoon).Id;
+    /// <summary>
+    /// The club that buys and claims: always the player's own, also while he looks at a rival's city, whose store
+    /// purchases the server would refuse as not his.
+    /// </summary>
+    private static string BuyerId => TycoonHelper.MyTycoon.Id;
 
     private static long CurrentGold => TycoonHelper.MyTycoon.Gold;
 
@@ -28,7 +32,7 @@ public sealed partial class MonetizationGameComponent
 
         RefreshIAPPopupFreeRewards(true);
         Context.MonetizationService.NewsletterSignupVerify(
-            SelectedId,
+            BuyerId,
             (_, error) =>
             {
                 RefreshIAPPopupFreeRewards(false);
@@ -93,7 +97,7 @@ public sealed partial class MonetizationGameComponent
             cost,
             text,
             () => Context.AudioComponent.PlaySFX(AudioEnum.action_collect),
-            (gold, callback) => Context.MonetizationService.BuyMoney(SelectedId, cost, gold, callback)
+            (gold, callback) => Context.MonetizationService.BuyMoney(BuyerId, cost, gold, callback)
         );
     }
 
@@ -108,7 +112,7 @@ public sealed partial class MonetizationGameComponent
             cost,
             text,
             null,
-            (gold, callback) => Context.MonetizationService.BuyExhibitionTokens(SelectedId, cost, gold, callback)
+            (gold, callback) => Context.MonetizationService.BuyExhibitionTokens(BuyerId, cost, gold, callback)
         );
     }
 
@@ -122,7 +126,7 @@ public sealed partial class MonetizationGameComponent
             chest.Cost,
             text,
             null,
-            (gold, callback) => Context.MonetizationService.BuyChest(SelectedId, chest.Category, gold, callback),
+            (gold, callback) => Context.MonetizationService.BuyChest(BuyerId, chest.Category, gold, callback),
             () => StorePopup?.Update(TycoonHelper.MyData, false, false)
         );
     }
@@ -152,7 +156,7 @@ public sealed partial class MonetizationGameComponent
     private void OnNewsletterSignupEvent(NewsletterSignupEventArgs e) =>
         UIHelper.ShowLoadingPopup(loading =>
             Context.MonetizationService.NewsletterSignup(
-                SelectedId,
+                BuyerId,
                 e.Email,
                 (_, error) =>
                 {
@@ -173,14 +177,14 @@ public sealed partial class MonetizationGameComponent
         );
 
     private static void OnInAppPurchaseEvent(ClaimFreeOfferEventArgs e) =>
-        Claim(callback => Context.MonetizationService.ClaimFreeReward(SelectedId, e.KitData.OfferId, callback));
+        Claim(callback => Context.MonetizationService.ClaimFreeReward(BuyerId, e.KitData.OfferId, callback));
 
     private static void OnClaimVoucherEvent(ClaimVoucherEventArgs e) =>
-        Claim(callback => Context.MonetizationService.ClaimVoucher(SelectedId, e.Voucher, callback));
+        Claim(callback => Context.MonetizationService.ClaimVoucher(BuyerId, e.Voucher, callback));
 
     private void OnVIPCollectEvent(VIPCollectEventArgs e) =>
         Context.MonetizationService.CollectVIPRewards(
-            SelectedId,
+            BuyerId,
             (_, error) =>
             {
                 if (error is not null)
