@@ -15,6 +15,9 @@ public sealed class BuildingNameChecks
     // Words after which a building's word is a part of another name, not the building.
     private static readonly string[] CompoundsAfter = ["guards", "term", "cell", "breaks"];
 
+    // Buildings whose name also names what works there: "the B team is away" speaks of the team.
+    private static readonly string[] AlsoTeams = ["B Team"];
+
     [Fact]
     public void English_texts_name_each_building_in_capitals_as_its_name_plate_does()
     {
@@ -22,11 +25,23 @@ public sealed class BuildingNameChecks
         var named = new Regex(
             $@"\b(?:the|your|our|my|his|her|their|rival’s)\s+(?<name>{string.Join("|", names.Select(Regex.Escape))})\b(?!\s+(?:{string.Join("|", CompoundsAfter)})\b)"
         );
+        // A name of two words written with a capital on its first alone ("Pawn shop level 2") is named half as its plate.
+        var halfCapitalised = BuildingNames()
+            .Where(name => name.Contains(' ') && !AlsoTeams.Contains(name))
+            .Select(name => (Name: name, Found: new Regex($@"\b{Regex.Escape(name)}\b", RegexOptions.IgnoreCase)))
+            .ToList();
         var faults = LanguageTexts
             .Of(Repository, "de")
             .Select(text => text.English)
             .Distinct()
-            .Where(text => named.IsMatch(text))
+            .Where(text =>
+                named.IsMatch(text)
+                || halfCapitalised.Any(building =>
+                    building
+                        .Found.Matches(text)
+                        .Any(found => found.Value != building.Name && char.IsUpper(found.Value[0]))
+                )
+            )
             .ToList();
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -11,7 +11,7 @@ public static class PlatformGallery
 
         AndroidHelper.SendSmsMessage("Join my club");
 
-        game.WaitFor("E-mail, sharing and text messages are not available on this computer.");
+        game.WaitFor("Email, sharing and text messages are not available on this computer.");
         game.Screenshot("no-app");
     }
 }

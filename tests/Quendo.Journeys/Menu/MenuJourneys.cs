@@ -131,7 +131,7 @@ public static class MenuJourneys
         game.Tap("Copy address");
         game.WaitUntilGone<ErrorPopup>();
         Assert.Equal(new Uri(game.Server.Address, "/privacy-policy").AbsoluteUri, clipboard.Text);
-        game.WaitFor("The address is copied.");
+        game.WaitFor("Address copied.");
         game.Screenshot("policy-address-copied", settleSeconds: 1);
         var settings = Assert.Single(game.Views<SettingsPopup>());
 
