@@ -154,15 +154,29 @@ public sealed class ExhibitionComponentTests : MatchTest
         Assert.Contains(Inside<UILabel>(chest), label => label.Text == progress);
     }
 
+    /// <summary>
+    /// A match under way opens live whether or not it was asked for live; one asked for live whose result is already
+    /// out, its kick-off bar clicked after its whistle, opens at its report.
+    /// </summary>
     [Theory]
-    [InlineData(true, false, "MatchReport")]
-    [InlineData(true, true, "MatchReport LiveMatch")]
-    [InlineData(false, true, "FutureMatch")]
-    public void A_listed_match_opens_as_a_report_or_as_a_preview(bool isPlayed, bool isLive, string pages)
+    [InlineData(true, false, false, "MatchReport")]
+    [InlineData(true, true, true, "MatchReport LiveMatch")]
+    [InlineData(true, false, true, "MatchReport LiveMatch")]
+    [InlineData(true, true, false, "MatchReport")]
+    [InlineData(false, true, false, "FutureMatch")]
+    public void A_listed_match_opens_as_a_report_or_as_a_preview(
+        bool isPlayed,
+        bool isLive,
+        bool underWay,
+        string pages
+    )
     {
         Server.Answer(
             "/match_report",
-            ReportOf(Enum.GetValues<MatchStatus>().First(status => status == MatchStatus.PLAYED == isPlayed))
+            ReportOf(
+                Enum.GetValues<MatchStatus>().First(status => status == MatchStatus.PLAYED == isPlayed),
+                underWay: underWay
+            )
         );
 
         Perform(new ShowMatchReportEventArgs("match", "league", "round", isLive));
@@ -175,7 +189,7 @@ public sealed class ExhibitionComponentTests : MatchTest
     {
         Server.Answer("/match_report", ReportOf(MatchStatus.FIXTURE));
         Perform(new ShowMatchReportEventArgs("match", "cup", "round", isLive: false));
-        Server.Answer("/match_report", ReportOf(MatchStatus.PLAYED));
+        Server.Answer("/match_report", ReportOf(MatchStatus.PLAYED, underWay: true));
 
         Perform(new ShowMatchReportEventArgs("match", "cup", "round", isLive: true));
 
@@ -252,9 +266,10 @@ public sealed class ExhibitionComponentTests : MatchTest
             $"'exhd':{{{members}'texh':5,'lnupinf':{{'aw':0}},'tysumlst':{{'tysum':[{opponents}]}},'timatr':{{{teams}}}}}"
         );
 
-    private static Reply ReportOf(MatchStatus status, string members = "") =>
+    /// <param name="underWay">Whether the server still plays the match out.</param>
+    private static Reply ReportOf(MatchStatus status, string members = "", bool underWay = false) =>
         Reply.Envelope(
-            $"'mtcrprt':{{'mtc':{{'id':'match','sts':{status:D},'mtctp':1,'len':90}},'hty':{{'id':'me'}},'aty':{Rovers}{members}}}"
+            $"'mtcrprt':{{'mtc':{{'id':'match','sts':{status:D},'mtctp':1,'len':90{(underWay ? ",'undrwy':true" : "")}}},'hty':{{'id':'me'}},'aty':{Rovers}{members}}}"
         );
 
     private static string Chest(int points) => $"{{'nxtchst':1,'pnts':{points},'totpnts':9,'bstpnts':0}}";

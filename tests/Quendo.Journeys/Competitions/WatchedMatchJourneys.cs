@@ -292,6 +292,70 @@ public static class WatchedMatchJourneys
     }
 
     /// <summary>
+    /// A player who leaves the kick-off bar of his league match on screen and clicks its Watch a while later joins the
+    /// match at the minute that it has reached, as from its row, and watches it on to its whistle.
+    /// </summary>
+    [Journey]
+    public static void A_league_match_watched_from_its_kick_off_bar_a_while_after_it_came_is_joined_at_its_minute(
+        GameDriver game
+    )
+    {
+        var kickOff = LeaveTheKickOffBarOpen(game);
+        game.Skip(LateStart);
+        Assert.True(
+            DarkvaleFootballContext.Context.CurrentServerTime < game.Server.Edit(world => world.PlayedOut(kickOff)),
+            "The match was over before Watch"
+        );
+        game.Tap("Watch");
+        AssertJoinedAtItsMinute(game, "league-bar-later");
+        WatchToTheResult(game, kickOff);
+        game.CloseAchievements();
+    }
+
+    /// <summary>
+    /// Clicked once the match has been played out, the kick-off bar's Watch opens its report with the result, and no
+    /// replay from its kick-off that would pass for the match under way.
+    /// </summary>
+    [Journey]
+    public static void A_league_match_watched_from_its_kick_off_bar_after_its_whistle_opens_at_its_report(
+        GameDriver game
+    )
+    {
+        var kickOff = LeaveTheKickOffBarOpen(game);
+        game.SkipTo(game.Server.Edit(world => world.PlayedOut(kickOff)) + 2000);
+        game.Run(BarSeconds);
+        Assert.NotEmpty(game.Views<WatchMatchAlertPopup>());
+        game.Tap("Watch");
+        var report = game.WaitFor<MatchReportGamePageView>();
+        game.Run(1);
+        Assert.Empty(game.Views<LiveMatchGamePageView>());
+        Assert.Same(report, DarkvaleFootballContext.Context.GameComponent.TopGamePageView);
+        game.CloseAchievements();
+        game.Screenshot("league-bar-after-the-whistle-report", settleSeconds: 1);
+    }
+
+    /// <summary>
+    /// From the city, the league match of a new club kicks off and its bar comes; the player lets it be. Gives the
+    /// kick-off.
+    /// </summary>
+    private static long LeaveTheKickOffBarOpen(GameDriver game)
+    {
+        StartWithLeagueClub(game);
+        game.Enter(FacilityType.LEAGUES);
+        var kickOff = game.WaitFor<LeagueGamePageView>().MatchdayKickOff;
+        var shell = DarkvaleFootballContext.Context.GameComponent;
+        while (shell.TopGamePageView != shell.TopCityView)
+        {
+            game.Back();
+        }
+
+        game.Skip(TimeSpan.FromMilliseconds(kickOff - DarkvaleFootballContext.Context.CurrentServerTime));
+        game.WaitFor<WatchMatchAlertPopup>();
+        game.Screenshot("league-bar-left-open", settleSeconds: 1);
+        return kickOff;
+    }
+
+    /// <summary>
     /// The same of a syndicate match: found under way on the syndicate's matches page, whose panel tells of the match
     /// being played, it is joined at its minute and whistles as its result comes out.
     /// </summary>

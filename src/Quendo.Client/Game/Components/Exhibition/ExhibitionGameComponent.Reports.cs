@@ -10,7 +10,8 @@ public sealed partial class ExhibitionGameComponent
 
     /// <summary>
     /// The live match lies on top, so that the report appears when it ends. A match still under way is always opened
-    /// live, from wherever it is opened, so that its score is not seen before its whistle.
+    /// live, from wherever it is opened, so that its score is not seen before its whistle; one played out, even when
+    /// asked for live, at its report.
     /// </summary>
     private static GamePageView[] CreateMatchPages(MatchReportGamePageView reportPage, bool withLiveMatch) =>
         withLiveMatch ? [reportPage, new LiveMatchGamePageView("LiveMatch", reportPage.MatchReport)] : [reportPage];
@@ -47,7 +48,7 @@ public sealed partial class ExhibitionGameComponent
                 maxTrainingPoints: 0,
                 isPastMatch: true
             );
-            Game.PushGamePage(CreateMatchPages(reportPage, isLive || report.Match.IsUnderWay), loading);
+            Game.PushGamePage(CreateMatchPages(reportPage, PlayOutClock.OpensLive(report, isLive)), loading);
             MatchComparePageView.CloseBehind(report);
         }
         else

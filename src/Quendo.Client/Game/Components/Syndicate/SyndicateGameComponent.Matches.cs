@@ -1,3 +1,4 @@
+using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 
@@ -63,7 +64,7 @@ public sealed partial class SyndicateGameComponent
         );
 
     /// <summary>
-    /// A played match opens its report, live on top when asked or while it is still under way; one still to come, live
+    /// A played match opens its report, live on top while it is still under way, asked or not; one still to come, live
     /// or not, its preview.
     /// </summary>
     private void OnShowSyndicateMatchReportEvent(ShowSyndicateMatchReportEventArgs e)
@@ -80,7 +81,7 @@ public sealed partial class SyndicateGameComponent
                 }
                 else if (report.Match.Status == MatchStatus.PLAYED)
                 {
-                    PushMatchReportPage(report, e.IsLive || report.Match.IsUnderWay, loading);
+                    PushMatchReportPage(report, PlayOutClock.OpensLive(report, e.IsLive), loading);
                 }
                 else
                 {

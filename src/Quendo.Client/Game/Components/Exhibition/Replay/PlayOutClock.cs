@@ -12,6 +12,8 @@ public sealed class PlayOutClock
 {
     private static readonly MatchPace Pace = MatchPace.Slow;
 
+    private static readonly ILog Log = LogManager.GetLogger(typeof(PlayOutClock));
+
     private readonly long _kickOff;
     private readonly long _end;
     private readonly double _stretch;
@@ -25,6 +27,22 @@ public sealed class PlayOutClock
         var length = Math.Max(1, Pace.LengthOf(match.Length, events.Select(Told)));
         _end = Math.Max(_kickOff + length, match.PlayedOutTime);
         _stretch = (_end - _kickOff) / (double)length;
+    }
+
+    /// <summary>
+    /// Whether a match opens live above its report: only while it is under way. One asked for live whose result is out
+    /// by the time its report comes (its kick-off bar tapped after its whistle) opens at its report, as one whose end
+    /// comes while it is being joined does: replayed from its kick-off at the player's own speed, it would pass for
+    /// the match under way and tell its whistle after its result.
+    /// </summary>
+    public static bool OpensLive(MatchReport report, bool asked)
+    {
+        if (asked && !report.Match.IsUnderWay)
+        {
+            Log.Info("Match has been played out before it was opened, showing its report");
+        }
+
+        return report.Match.IsUnderWay;
     }
 
     /// <summary>The clock of a match under way; null for one that has been played out or is shown again.</summary>
