@@ -81,7 +81,7 @@ internal static class BudgetJson
             ["bgttp"] = Line.Players,
             ["pos"] = place,
             ["trgt"] = player.Id,
-            ["nm"] = $"{player.FirstName} {player.LastName}",
+            ["nm"] = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}"),
             ["pavtr"] = PlayerJson.Face(player),
             ["plqlt"] = player.Quality,
             ["plpot"] = player.Potential,

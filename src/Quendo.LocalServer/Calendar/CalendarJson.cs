@@ -80,7 +80,7 @@ internal static class CalendarJson
                     .With(
                         new WireObject
                         {
-                            ["plnm"] = $"{player.FirstName} {player.LastName}",
+                            ["plnm"] = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}"),
                             ["plsum"] = PlayerJson.Summary(player, club),
                             ["lv"] = player.Level + 1,
                         }
@@ -115,7 +115,7 @@ internal static class CalendarJson
                     .With(
                         new WireObject
                         {
-                            ["plnm"] = $"{player.FirstName} {player.LastName}",
+                            ["plnm"] = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}"),
                             ["plsum"] = PlayerJson.Summary(player, club),
                             ["injtp"] = player.Injury.Id,
                         }

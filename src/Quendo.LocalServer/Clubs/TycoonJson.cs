@@ -74,8 +74,8 @@ internal static class TycoonJson
         new()
         {
             ["id"] = club.Id,
-            ["fnm"] = ServerTexts.AsWritten(club.Manager),
-            ["ctnm"] = ServerTexts.AsWritten(club.Name),
+            ["fnm"] = club.Kind == ClubKind.Computer ? SyndicateTable.NameAsSent(club.Manager) : ServerTexts.AsWritten(club.Manager),
+            ["ctnm"] = NameOf(club),
             ["lv"] = club.Level,
             ["crlv"] = club.Level,
             ["tytp"] = club.Kind == ClubKind.Guide ? GuideType : 0,
@@ -89,6 +89,14 @@ internal static class TycoonJson
                 ["nbdr"] = club.Emblem.Border,
             }.With(Colors(club)),
         };
+
+    /// <summary>
+    /// A club's name as it goes out: as its player typed it, or the computer named it, in every language. The team of
+    /// one of the computer's own syndicates, which bears the syndicate's name, goes by the reader's tables, as the
+    /// syndicate does.
+    /// </summary>
+    public static string NameOf(Club club) =>
+        club.Kind == ClubKind.Computer ? SyndicateTable.NameAsSent(club.Name) : ServerTexts.AsWritten(club.Name);
 
     public static WireObject Colors(Club club) => new() { ["nc1"] = club.Emblem.Color1, ["nc2"] = club.Emblem.Color2 };
 

@@ -144,7 +144,7 @@ internal static class RaidRules
         var hurt = raid.Roll < CrimeRules.AttackChance(raider, club, player);
         RecordRules.CountCrime(world, raider, ItemCategory.Attack, hurt);
         PastEventRules.RecordCrime(club, PastEventJson.Attacked(raider, player, club, tool.Id, hurt, world.Now));
-        var name = $"{player.FirstName} {player.LastName}";
+        var name = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}");
         if (hurt)
         {
             var lasts = TimeSpan.FromHours(tool.Hours ?? 1);
@@ -157,8 +157,9 @@ internal static class RaidRules
         }
     }
 
+    /// <param name="target">The building's name, or the player's as it goes out.</param>
     private static string Story(string story, Club raider, string target) =>
-        string.Format(CultureInfo.InvariantCulture, story, raider.Manager, target);
+        string.Format(CultureInfo.InvariantCulture, story, ServerTexts.AsWritten(raider.Manager), target);
 
     /// <summary>A crew brings a tool that fits its club's standing.</summary>
     public static Item Tool(Club raider, ItemCategory category)

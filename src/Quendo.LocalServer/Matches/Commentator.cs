@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Words a match's incidents, and repeats no line while it has a fresh one.</summary>
-internal sealed class Commentator(Dice dice)
+internal sealed partial class Commentator(Dice dice)
 {
     private const int LateMinute = 80;
 
@@ -40,15 +42,67 @@ internal sealed class Commentator(Dice dice)
         var verdict = type == Incident.Goal ? Say(WeighGoal(minute, player, side, other)) : null;
         return new MatchEvent(type, minute, Array.ConvertAll(topics, Say), verdict);
 
-        // The wire joins the lines with commas, and a club's name is free to hold one.
+        // The wire joins the lines with commas, and a club's name is free to hold one. The names go out as written.
         string Say(string topic) =>
             Phrase(topic)
-                .Replace("{player}", player.Player.LastName)
-                .Replace("{mate}", mate?.Player.LastName)
-                .Replace("{keeper}", keeper?.Player.LastName)
-                .Replace("{team}", side.Club.Name)
-                .Replace("{rivals}", other.Club.Name)
+                .Replace("{player}", ServerTexts.AsWritten(player.Player.LastName))
+                .Replace("{mate}", mate is null ? null : ServerTexts.AsWritten(mate.Player.LastName))
+                .Replace("{keeper}", keeper is null ? null : ServerTexts.AsWritten(keeper.Player.LastName))
+                .Replace("{team}", TycoonJson.NameOf(side.Club))
+                .Replace("{rivals}", TycoonJson.NameOf(other.Club))
                 .Replace(",", "");
+    }
+
+    /// <summary>
+    /// A line of commentary that an older save stored with its names unmarked, with the names that fill its phrase's
+    /// holes marked as written, as a line is said now; a line that no phrase gives, or one whose names are marked, as
+    /// it stands.
+    /// </summary>
+    public static string WithNamesMarked(string line)
+    {
+        if (line.Length == 0 || ServerTexts.HoldsAsWritten(line))
+        {
+            return line;
+        }
+
+        foreach (var (pattern, phrase) in StoredPhrases.Value)
+        {
+            if (pattern.Match(line) is { Success: true } match)
+            {
+                return Hole()
+                    .Replace(
+                        phrase,
+                        hole => SyndicateTable.NameAsSent(match.Groups[hole.Groups["name"].Value].Value)
+                    );
+            }
+        }
+
+        return line;
+    }
+
+    // Each phrase as its lines were stored, without commas, with a group for each of its holes.
+    private static readonly Lazy<(Regex Pattern, string Phrase)[]> StoredPhrases = new(() =>
+        [
+            .. Phrases
+                .Values.SelectMany(phrases => phrases)
+                .Distinct(StringComparer.Ordinal)
+                .Select(phrase => phrase.Replace(",", ""))
+                .Where(phrase => Hole().IsMatch(phrase))
+                .Select(phrase => (Pattern(phrase), phrase)),
+        ]
+    );
+
+    private static Regex Pattern(string phrase)
+    {
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        var pattern = Hole()
+            .Replace(
+                Regex.Escape(phrase).Replace(@"\{", "{"),
+                hole => named.Add(hole.Groups["name"].Value)
+                    ? $"(?<{hole.Groups["name"].Value}>.+?)"
+                    : $@"\k<{hole.Groups["name"].Value}>"
+            );
+        return new Regex($"^{pattern}$", RegexOptions.CultureInvariant | RegexOptions.Singleline);
     }
 
     /// <summary>The topic that says what a goal means for the match.</summary>
@@ -69,4 +123,7 @@ internal sealed class Commentator(Dice dice)
         _used.Add(phrase);
         return phrase;
     }
+
+    [GeneratedRegex(@"\{(?<name>player|mate|keeper|team|rivals)\}")]
+    private static partial Regex Hole();
 }

@@ -159,7 +159,7 @@ internal static class KickOff
     /// </summary>
     /// <param name="played">The match, played at its kick-off.</param>
     /// <param name="match">The match as the club's news tells it, with its name, ids and kick-off.</param>
-    /// <param name="opponent">The name of the club or syndicate that it plays.</param>
+    /// <param name="opponent">The name of the club or syndicate that it plays, as it goes out.</param>
     public static void Announce(
         World world,
         Club club,

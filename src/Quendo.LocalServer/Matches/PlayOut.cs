@@ -96,7 +96,7 @@ internal static class PlayOut
         Play(world, fixture, home, away, book, report, competition);
         foreach (var (side, other) in People(home, away))
         {
-            KickOff.Announce(world, side, fixture, news(side), kind, other.Name);
+            KickOff.Announce(world, side, fixture, news(side), kind, TycoonJson.NameOf(other));
         }
     }
 

@@ -40,7 +40,7 @@ internal static class PlayerProfileJson
     private static WireObject Bribe(Bribe bribe) =>
         new()
         {
-            ["opnm"] = ServerTexts.AsWritten(bribe.OpponentName),
+            ["opnm"] = SyndicateTable.NameAsSent(bribe.OpponentName),
             ["efct"] = bribe.Effect,
             ["tyid"] = bribe.BriberId,
             ["tynm"] =

@@ -61,7 +61,14 @@ internal static class ComputerMembers
             if (dice.Chance(SyndicateTable.MemberPrChance))
             {
                 SyndicateMatchRules.Give(world, syndicate, member);
-                RoomTalk.GavePr(world, syndicate, member, Opponent(world, syndicate, fixture).Name, fixture.Time, time);
+                RoomTalk.GavePr(
+                    world,
+                    syndicate,
+                    member,
+                    SyndicateJson.NameOf(Opponent(world, syndicate, fixture)),
+                    fixture.Time,
+                    time
+                );
             }
             else if (dice.Chance(SyndicateTable.MemberCrimeChance))
             {
@@ -172,8 +179,8 @@ internal static class ComputerMembers
             syndicate,
             member,
             crime,
-            player.LastName,
-            opponent.Name,
+            ServerTexts.AsWritten(player.LastName),
+            SyndicateJson.NameOf(opponent),
             isOutOnMatchday,
             fixture.Time,
             time

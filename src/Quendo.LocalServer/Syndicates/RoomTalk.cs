@@ -20,6 +20,7 @@ internal static class RoomTalk
     /// <summary>The most lines that wait for the chat; older ones make way.</summary>
     private const int MostWaiting = 8;
 
+    /// <param name="rivals">The opponent's name, as it goes out.</param>
     /// <param name="kickOff">When the match that the point was given for kicks off, after which the line is no news.</param>
     public static void GavePr(
         World world,
@@ -43,7 +44,8 @@ internal static class RoomTalk
             }
         );
 
-    /// <param name="player">The name of the opponent's player who was hurt or bribed.</param>
+    /// <param name="player">The name of the opponent's player who was hurt or bribed, as it goes out.</param>
+    /// <param name="rivals">The opponent's name, as it goes out.</param>
     /// <param name="isOutOnMatchday">Whether a hurt player is still hurt at kick-off, as only then is he told off for it.</param>
     /// <param name="kickOff">When the match that he was struck for kicks off, after which the line is no news.</param>
     public static void Struck(
@@ -146,7 +148,7 @@ internal static class RoomTalk
         syndicate.Members.Where(member => member.IsOfficer).OrderBy(member => member.Role).FirstOrDefault();
 
     private static string RivalsOf(World world, Syndicate syndicate, SyndicateFixture fixture) =>
-        SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId).Name;
+        SyndicateJson.NameOf(SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId));
 
     private static bool IsPerson(World world, SyndicateMember member) =>
         world.PeekClub(member.ClubId).Kind == ClubKind.Human;

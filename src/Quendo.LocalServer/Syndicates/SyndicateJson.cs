@@ -30,8 +30,7 @@ internal static class SyndicateJson
     /// A syndicate's name as it goes out: a player's as it was typed, in every language; one of the computer's own as
     /// the reader's tables name it, and its words so too.
     /// </summary>
-    public static string NameOf(Syndicate syndicate) =>
-        IsComputers(syndicate) ? syndicate.Name : ServerTexts.AsWritten(syndicate.Name);
+    public static string NameOf(Syndicate syndicate) => SyndicateTable.NameAsSent(syndicate.Name);
 
     private static bool IsComputers(Syndicate syndicate) => SyndicateTable.ComputerNames.Contains(syndicate.Name);
 

@@ -593,7 +593,7 @@ internal static class SyndicateMatchRules
                 fixture,
                 PastEventJson.SyndicateMatch(world, fixture, syndicate),
                 KickOff.Kind.Syndicate,
-                opponent.Name
+                SyndicateJson.NameOf(opponent)
             );
         }
 

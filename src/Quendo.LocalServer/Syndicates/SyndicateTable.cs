@@ -54,4 +54,10 @@ internal static class SyndicateTable
     ];
 
     public static readonly string[] ComputerNames = [.. ComputerSyndicates.Select(syndicate => syndicate.Name)];
+
+    /// <summary>
+    /// The name of a syndicate, or of the team that it fields, as it goes out: a player's as it was typed, in every
+    /// language; one of the computer's own as the reader's tables name it.
+    /// </summary>
+    public static string NameAsSent(string name) => ComputerNames.Contains(name) ? name : ServerTexts.AsWritten(name);
 }

@@ -176,6 +176,12 @@ internal sealed partial class ServerTexts
     /// </summary>
     public static string Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => LineMark + line));
 
+    /// <summary>A text of <see cref="Lines"/> with each of its lines changed; any other text changed as one line.</summary>
+    public static string EachLine(string text, Func<string, string> line) =>
+        text.Contains(LineMark)
+            ? string.Concat(text.Split(LineMark, StringSplitOptions.RemoveEmptyEntries).Select(each => LineMark + line(each)))
+            : line(text);
+
     /// <summary>How many lines a text of <see cref="Lines"/> holds.</summary>
     public static int LineCount(string? lines) =>
         lines?.Split(LineMark, StringSplitOptions.RemoveEmptyEntries).Length ?? 0;
@@ -189,6 +195,9 @@ internal sealed partial class ServerTexts
     /// mark that the name held itself is dropped.
     /// </summary>
     public static string AsWritten(string name) => $"{AsWrittenMark}{Marks().Replace(name, "")}{AsWrittenMark}";
+
+    /// <summary>Whether a text holds a name as written, and so was marked when it was made.</summary>
+    public static bool HoldsAsWritten(string text) => text.Contains(AsWrittenMark);
 
     // Every name as written in a line of a text begins and ends in it.
     private static bool HoldsWholeNames(string line) => line.Count(character => character == AsWrittenMark) % 2 == 0;

@@ -71,17 +71,20 @@ internal static class WireWriting
     /// <summary>
     /// JSON written by <see cref="ToUtf8"/> without texts, with each of its strings in the language of the tables given:
     /// the same as writing it with them, but from bytes, so that a reply is translated after the world's lock.
+    /// A name that an older save stored unmarked is marked first, where its member tells it (<see cref="UnmarkedNames"/>).
     /// </summary>
-    public static byte[] Translate(ReadOnlySpan<byte> json, ServerTexts texts) => Rewrite(json, texts.Translate);
+    public static byte[] Translate(ReadOnlySpan<byte> json, ServerTexts texts) =>
+        Rewrite(json, (member, text) => texts.Translate(UnmarkedNames.Marked(member, text)));
 
     /// <summary>
     /// JSON written by <see cref="ToUtf8"/> without texts, as a reader of English reads it: the lists that its texts
     /// hold joined, and the marks of their senses gone. Without such marks it is the same JSON.
     /// </summary>
     public static byte[] InEnglish(byte[] json) =>
-        json.AsSpan().IndexOf(@"\u001"u8) < 0 ? json : Rewrite(json, ServerTexts.InEnglish);
+        json.AsSpan().IndexOf(@"\u001"u8) < 0 ? json : Rewrite(json, (_, text) => ServerTexts.InEnglish(text));
 
-    private static byte[] Rewrite(ReadOnlySpan<byte> json, Func<string, string> text)
+    /// <param name="text">A string in its language, by the name of the member whose value it is, if it is one.</param>
+    private static byte[] Rewrite(ReadOnlySpan<byte> json, Func<string?, string, string> text)
     {
         if (_buffer is null || _buffer.Capacity > LargestKeptBuffer)
         {
@@ -92,8 +95,11 @@ internal static class WireWriting
         var reader = new Utf8JsonReader(json);
         using (var writer = new Utf8JsonWriter(_buffer))
         {
+            string? member = null;
             while (reader.Read())
             {
+                var read = member;
+                member = null;
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.StartObject:
@@ -109,10 +115,11 @@ internal static class WireWriting
                         writer.WriteEndArray();
                         break;
                     case JsonTokenType.PropertyName:
-                        writer.WritePropertyName(reader.GetString()!);
+                        member = reader.GetString()!;
+                        writer.WritePropertyName(member);
                         break;
                     case JsonTokenType.String:
-                        writer.WriteStringValue(text(reader.GetString()!));
+                        writer.WriteStringValue(text(read, reader.GetString()!));
                         break;
                     default:
                         writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
@@ -162,23 +169,24 @@ internal static class WireWriting
         return [.. settled];
     }
 
-    private static void Write(Utf8JsonWriter writer, object value, ServerTexts? texts)
+    /// <param name="member">The name of the member whose value it is, if it is one.</param>
+    private static void Write(Utf8JsonWriter writer, object value, ServerTexts? texts, string? member = null)
     {
         switch (value)
         {
             case SettledObject members:
                 writer.WriteStartObject();
-                foreach (var (name, member) in members)
+                foreach (var (name, each) in members)
                 {
                     writer.WritePropertyName(name);
-                    Write(writer, member, texts);
+                    Write(writer, each, texts, name);
                 }
 
                 writer.WriteEndObject();
                 break;
             case string text:
                 // Without tables a text keeps its marks, for the reader's language to join its list and drop its senses.
-                writer.WriteStringValue(texts?.Translate(text) ?? text);
+                writer.WriteStringValue(texts?.Translate(UnmarkedNames.Marked(member, text)) ?? text);
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);
@@ -196,7 +204,7 @@ internal static class WireWriting
                 writer.WriteNumberValue(number);
                 break;
             case JsonElement element when texts is not null:
-                WriteElement(writer, element, texts);
+                WriteElement(writer, element, texts, member);
                 break;
             case JsonElement element:
                 element.WriteTo(writer);
@@ -215,19 +223,19 @@ internal static class WireWriting
         }
     }
 
-    private static void WriteElement(Utf8JsonWriter writer, JsonElement element, ServerTexts texts)
+    private static void WriteElement(Utf8JsonWriter writer, JsonElement element, ServerTexts texts, string? member)
     {
         switch (element.ValueKind)
         {
             case JsonValueKind.String:
-                writer.WriteStringValue(texts.Translate(element.GetString()!));
+                writer.WriteStringValue(texts.Translate(UnmarkedNames.Marked(member, element.GetString()!)));
                 break;
             case JsonValueKind.Object:
                 writer.WriteStartObject();
-                foreach (var member in element.EnumerateObject())
+                foreach (var each in element.EnumerateObject())
                 {
-                    writer.WritePropertyName(member.Name);
-                    WriteElement(writer, member.Value, texts);
+                    writer.WritePropertyName(each.Name);
+                    WriteElement(writer, each.Value, texts, each.Name);
                 }
 
                 writer.WriteEndObject();
@@ -236,7 +244,7 @@ internal static class WireWriting
                 writer.WriteStartArray();
                 foreach (var item in element.EnumerateArray())
                 {
-                    WriteElement(writer, item, texts);
+                    WriteElement(writer, item, texts, null);
                 }
 
                 writer.WriteEndArray();
@@ -255,7 +263,7 @@ internal static class WireWriting
             if (member is not null)
             {
                 writer.WritePropertyName(name);
-                Write(writer, member, texts);
+                Write(writer, member, texts, name);
             }
         }
 
@@ -269,8 +277,9 @@ internal static class WireWriting
         {
             if (member.Value is { } value)
             {
-                writer.WritePropertyName(member.Key as string ?? $"{member.Key:D}");
-                Write(writer, value, texts);
+                var name = member.Key as string ?? $"{member.Key:D}";
+                writer.WritePropertyName(name);
+                Write(writer, value, texts, name);
             }
         }
 
