@@ -100,13 +100,13 @@ public sealed partial class TypedNameTests : ServerTest
                 world.Advance(club).Exhibitions.Tokens = 40;
             }
         );
-        var opponent = Opponents()[0];
+        // Whichever club he plays is named so, and every player on either side.
         Server.Edit(world =>
         {
-            world.GetClub(opponent).Name = Club;
-            foreach (var player in world.PlayerClub.Players.Concat(world.GetClub(opponent).Players))
+            foreach (var club in world.Clubs.Where(club => club.Kind == ClubKind.Computer || club == world.PlayerClub))
             {
-                player.LastName = Manager;
+                club.Name = Club;
+                club.Players.ForEach(player => player.LastName = Manager);
             }
         });
         Do($"POST /change_language?tycoon_id={MyId}&language={language}");

@@ -74,7 +74,10 @@ internal static class TycoonJson
         new()
         {
             ["id"] = club.Id,
-            ["fnm"] = club.Kind == ClubKind.Computer ? SyndicateTable.NameAsSent(club.Manager) : ServerTexts.AsWritten(club.Manager),
+            ["fnm"] =
+                club.Kind == ClubKind.Computer
+                    ? SyndicateTable.NameAsSent(club.Manager)
+                    : ServerTexts.AsWritten(club.Manager),
             ["ctnm"] = NameOf(club),
             ["lv"] = club.Level,
             ["crlv"] = club.Level,

@@ -70,10 +70,7 @@ internal sealed partial class Commentator(Dice dice)
             if (pattern.Match(line) is { Success: true } match)
             {
                 return Hole()
-                    .Replace(
-                        phrase,
-                        hole => SyndicateTable.NameAsSent(match.Groups[hole.Groups["name"].Value].Value)
-                    );
+                    .Replace(phrase, hole => SyndicateTable.NameAsSent(match.Groups[hole.Groups["name"].Value].Value));
             }
         }
 
@@ -98,9 +95,10 @@ internal sealed partial class Commentator(Dice dice)
         var pattern = Hole()
             .Replace(
                 Regex.Escape(phrase).Replace(@"\{", "{"),
-                hole => named.Add(hole.Groups["name"].Value)
-                    ? $"(?<{hole.Groups["name"].Value}>.+?)"
-                    : $@"\k<{hole.Groups["name"].Value}>"
+                hole =>
+                    named.Add(hole.Groups["name"].Value)
+                        ? $"(?<{hole.Groups["name"].Value}>.+?)"
+                        : $@"\k<{hole.Groups["name"].Value}>"
             );
         return new Regex($"^{pattern}$", RegexOptions.CultureInvariant | RegexOptions.Singleline);
     }

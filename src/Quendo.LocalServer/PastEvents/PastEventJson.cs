@@ -279,7 +279,11 @@ internal static class PastEventJson
         new() { ["tynm"] = ServerTexts.AsWritten(club.Manager), ["tyid"] = club.Id };
 
     private static WireObject PlayerNamed(Player player, Club club) =>
-        new() { ["plnm"] = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}"), ["plsum"] = PlayerJson.Summary(player, club) };
+        new()
+        {
+            ["plnm"] = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}"),
+            ["plsum"] = PlayerJson.Summary(player, club),
+        };
 
     /// <summary>A league's or a tournament's match, between two clubs of the world.</summary>
     private static WireObject CompetitionMatch(

@@ -148,7 +148,9 @@ internal static class RoomTalk
         syndicate.Members.Where(member => member.IsOfficer).OrderBy(member => member.Role).FirstOrDefault();
 
     private static string RivalsOf(World world, Syndicate syndicate, SyndicateFixture fixture) =>
-        SyndicateJson.NameOf(SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId));
+        SyndicateJson.NameOf(
+            SyndicateRules.Peek(world, fixture.HomeId == syndicate.Id ? fixture.AwayId : fixture.HomeId)
+        );
 
     private static bool IsPerson(World world, SyndicateMember member) =>
         world.PeekClub(member.ClubId).Kind == ClubKind.Human;

@@ -179,7 +179,9 @@ internal sealed partial class ServerTexts
     /// <summary>A text of <see cref="Lines"/> with each of its lines changed; any other text changed as one line.</summary>
     public static string EachLine(string text, Func<string, string> line) =>
         text.Contains(LineMark)
-            ? string.Concat(text.Split(LineMark, StringSplitOptions.RemoveEmptyEntries).Select(each => LineMark + line(each)))
+            ? string.Concat(
+                text.Split(LineMark, StringSplitOptions.RemoveEmptyEntries).Select(each => LineMark + line(each))
+            )
             : line(text);
 
     /// <summary>How many lines a text of <see cref="Lines"/> holds.</summary>
