@@ -306,13 +306,13 @@ public sealed partial class RoomTalkTests : ServerTest
                 : ((string, long)?)null
         );
 
-    /// <summary>Takes in the lines that wait for the chat, which this server, having none, never says.</summary>
+    /// <summary>Takes in the lines that wait for the chat, which this server, having none, never says, as a reader of English would hear them.</summary>
     private void Listen()
     {
         LogIn();
         foreach (var line in Server.Edit(world => SyndicateRules.Of(world, world.PlayerClub)!.RoomTalk.ToList()))
         {
-            _heard.TryAdd(line.Number, line);
+            _heard.TryAdd(line.Number, line with { Text = ServerTexts.InEnglish(line.Text) });
         }
     }
 }
