@@ -47,6 +47,8 @@ public sealed class RankingListTests
     [InlineData("75%", 75)]
     [InlineData("%40%", 40)]
     [InlineData(" 8 % of", 8)]
+    [InlineData("33\u00A0%", 33)]
+    [InlineData("%33", 33)]
     [InlineData("n/a%", 0)]
     [InlineData("", 0)]
     [InlineData(null, 0)]
@@ -58,6 +60,7 @@ public sealed class RankingListTests
     [InlineData("", false)]
     [InlineData("0%", true)]
     [InlineData("100%", true)]
+    [InlineData("33\u00A0%", true)]
     public void Only_a_crime_that_was_tried_has_its_rate_coloured_by_its_chances(string param1, bool coloured)
     {
         var stats = new TycoonProfileStats(5, "Attacks", param1, "3");

@@ -83,9 +83,10 @@ public sealed class ProfileStatsView : UIView
     public static Color RateColor(TycoonProfileStats stats) =>
         ReadRate(stats) is { } rate ? Colors.GetChancesColor(rate / 100f) : Colors.DefaultTextColor;
 
+    // French, German and Swedish write "33 %" with a no-break space, which a number's own white space is not.
     private static int? ReadRate(TycoonProfileStats stats) =>
         (stats.Param1 ?? "").Split('%', StringSplitOptions.RemoveEmptyEntries) is [var first, ..]
-        && int.TryParse(first, NumberStyles.Any, CultureInfo.InvariantCulture, out var rate)
+        && int.TryParse(first.Trim(), NumberStyles.Any, CultureInfo.InvariantCulture, out var rate)
             ? rate
             : null;
 
