@@ -370,7 +370,9 @@ public sealed partial class GameDriver
                 from pair in JsonSerializer.Deserialize<Dictionary<string, string>>(
                     server.GetManifestResourceStream(name)!
                 )!
-                select (pair.Key, pair.Value)
+                // The server's texts have their count forms too: "… {gold} lingot d’or|… {gold} lingots d’or".
+                from form in pair.Value.Split(CountForms.Separator)
+                select (pair.Key, form)
             )
             .Where(pair => pair.Item1 != pair.Item2);
     }
