@@ -3,6 +3,7 @@ using Quendo.QRV.Components.Budget.UI;
 using Quendo.QRV.Components.Calendar.UI;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tournament.UI;
 
@@ -111,6 +112,22 @@ public static class TournamentJourneys
         Assert.True(popup.IsDisposed || !popup.Active);
         // The squad above the computer clubs' wins by margins that the museum's achievements count, and they come next.
         game.CloseAchievements();
+
+        // The town's news tells of the cup's champions, the player's club or another: its name, its manager and the cup.
+        var (club, manager) = game.Server.Edit(world =>
+        {
+            var cup = world.PlayerClub.Tournaments.History.Last().RunId;
+            var champions = world.Clubs.Single(each =>
+                each.Tournaments.History.Any(result => result is { Place: 1 } && result.RunId == cup)
+            );
+            return (champions.Name, champions.Manager);
+        });
+        var story = Social.InboxJourneys.ReadStory(game, $"{club} lift the Dockers’ Shield", "news-champions");
+        Assert.Contains(manager, GameDriver.Read(story.MessageText), StringComparison.Ordinal);
+        game.Tap("OK");
+        game.WaitUntilGone<NewsFeedPopup>();
+        game.TapNamed("HomeBtn");
+        game.WaitUntilGone<InboxGamePageView>();
 
         // The history holds the tournament, and opens it.
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);

@@ -517,6 +517,15 @@ public static class ExhibitionJourneys
             )
         );
         LeaveReport(game);
+
+        // The town's news tells the rout, and names the beaten side's manager.
+        var (winner, loser) = game.Server.Edit(world =>
+        {
+            var match = world.Matches.Last(match => match.HomeId == world.PlayerClub.Id);
+            return (world.PlayerClub.Name, world.PeekClub(match.AwayId).Manager);
+        });
+        var story = Social.InboxJourneys.ReadStory(game, $"{winner} run riot", "news-thrashing");
+        Assert.Contains(loser, GameDriver.Read(story.MessageText), StringComparison.Ordinal);
     }
 
     private static void LeaveReport(GameDriver game)

@@ -103,6 +103,22 @@ public static class InboxJourneys
     }
 
     /// <summary>
+    /// Opens the town's news in the inbox and the story under a headline, named in English, and pictures both: the row
+    /// as NAME-row and the story as NAME.
+    /// </summary>
+    internal static NewsFeedPopup ReadStory(GameDriver game, string headline, string name)
+    {
+        var page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.KL_NEWS);
+        game.WaitUntil(() => page.NewsFeed.IsInitialized, description: "the news");
+        var row = game.WaitFor<NewsFeedCellView>(cell => GameDriver.IsNamed(cell.HeaderText, headline));
+        game.Screenshot($"{name}-row");
+        game.Tap(GameDriver.Part<UIStretchableButton>(row, "Read"));
+        var story = game.WaitFor<NewsFeedPopup>();
+        game.Screenshot(name);
+        return story;
+    }
+
+    /// <summary>
     /// A friend's plea opens the player's own prison on the plea's sender, though another friend sits in the first
     /// cell, one released sooner.
     /// </summary>
