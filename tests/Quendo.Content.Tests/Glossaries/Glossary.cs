@@ -16,7 +16,9 @@ internal sealed record Glossary(string Language, IReadOnlyList<GlossaryTerm> Ter
 /// <summary>
 /// An English term, the word that the language uses for it and the forms that word takes. A term whose word is still to
 /// be chosen says why in <see cref="Choose"/> and is not checked. A key in <see cref="Exceptions"/> is a text where the
-/// English word means something else, with the reason.
+/// English word means something else, with the reason. A term that <see cref="MatchCase"/> is found only as written, in
+/// the English and in the language: a building that English names by its name plate's "Stadium" is the language's
+/// "Estadio", where "estadio" is the common word for any ground.
 /// </summary>
 internal sealed record GlossaryTerm(
     string Term,
@@ -24,7 +26,8 @@ internal sealed record GlossaryTerm(
     string? Word,
     IReadOnlyList<string> Forms,
     string? Choose,
-    IReadOnlyDictionary<string, string>? Exceptions
+    IReadOnlyDictionary<string, string>? Exceptions,
+    bool MatchCase = false
 )
 {
     [JsonIgnore]

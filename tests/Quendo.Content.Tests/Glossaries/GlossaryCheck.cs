@@ -11,8 +11,8 @@ internal static partial class GlossaryCheck
     {
         foreach (var term in glossary.Terms.Where(term => term.IsChosen))
         {
-            var english = WholeWords(term.English);
-            var forms = WholeWords(term.Forms);
+            var english = WholeWords(term.English, term.MatchCase);
+            var forms = WholeWords(term.Forms, term.MatchCase);
             foreach (var text in texts)
             {
                 if (
@@ -40,7 +40,7 @@ internal static partial class GlossaryCheck
     public static string Visible(string text) => Hidden().Replace(text, " ");
 
     // Chinese and Japanese have no spaces between words, so their forms match anywhere.
-    private static Regex WholeWords(IEnumerable<string> words) =>
+    private static Regex WholeWords(IEnumerable<string> words, bool matchCase) =>
         new(
             string.Join(
                 "|",
@@ -51,7 +51,7 @@ internal static partial class GlossaryCheck
                 is { Length: > 0 } pattern
                 ? pattern
                 : "(?!)",
-            Matching
+            matchCase ? Matching & ~RegexOptions.IgnoreCase : Matching
         );
 
     // A banned Chinese word matches anywhere, also inside a longer word that is allowed, which then drops out first.

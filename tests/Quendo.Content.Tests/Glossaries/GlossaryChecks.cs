@@ -121,6 +121,7 @@ public sealed class GlossaryChecks
                     new Dictionary<string, string> { ["EXCEPT_STR"] = "a union here" }
                 ),
                 new("booster", ["booster"], null, [], "to choose", null),
+                new("stadium", ["Stadium"], "Stadion", ["Stadion"], null, null, MatchCase: true),
             ],
             [
                 new("Gewerkschaft", "a trade union"),
@@ -143,11 +144,15 @@ public sealed class GlossaryChecks
             new("PART_STR", "Go", "Die Bande ist keine Gewerkschaftsbande"),
             new("ALLOWED_STR", "Go", "建筑工干完了"),
             new("BESIDE_STR", "Go", "建筑工修好了建筑"),
+            new("PLATE_STR", "Open the Stadium", "Öffne das Stadion"),
+            new("COMMON_STR", "Open the Stadium", "Öffne das stadion"),
+            new("GROUND_STR", "Leave the stadium", "Verlass das Gelände"),
         ];
 
         Assert.Equal(
             [
                 "LOST_STR lacks the word for \"syndicate\"",
+                "COMMON_STR lacks the word for \"stadium\"",
                 "LOST_STR has \"Gewerkschaft\"",
                 "PART_STR has \"Gewerkschaft\"",
                 "HAN_STR has \"帮会\"",
