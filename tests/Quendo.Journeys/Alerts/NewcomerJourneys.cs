@@ -25,7 +25,7 @@ public static class NewcomerJourneys
 
         var gold = Me.Gold;
         BreakGround(game);
-        CutTheRibbon(game);
+        CutTheRibbon(game, "newcomer-quest-2");
         KickOff(game);
         LetTheBossDecide(game);
         MoveUp(game);
@@ -160,7 +160,7 @@ public static class NewcomerJourneys
         game.WaitFor("Finish now");
         game.Back();
         Collect(game, "Hear that hammering?");
-        CutTheRibbon(game);
+        CutTheRibbon(game, null);
 
         OpenNewQuest(game, "Kick-Off");
         Accept(game);
@@ -380,10 +380,10 @@ public static class NewcomerJourneys
         Collect(game, "Hear that hammering?");
     }
 
-    private static void CutTheRibbon(GameDriver game)
+    private static void CutTheRibbon(GameDriver game, string? picture)
     {
         OpenNewQuest(game, "Cut the Ribbon");
-        Accept(game, "newcomer-quest-2");
+        Accept(game, picture);
         game.Hear("When the builders are done");
         game.Skip(TimeSpan.FromMinutes(1));
         game.TapBubble(FacilityType.TACTICS);
