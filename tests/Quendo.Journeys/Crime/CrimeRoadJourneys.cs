@@ -163,7 +163,7 @@ public static class CrimeRoadJourneys
         game.AsksToQuitAndKeepsPlaying("crime-road-escape-rivals");
     }
 
-    [Journey]
+    [Journey(Languages = ["de", "ar"])]
     public static void A_club_with_its_first_attack_item_is_led_into_the_pawn_shop(GameDriver game)
     {
         game.StartWithNewClub(
@@ -235,7 +235,7 @@ public static class CrimeRoadJourneys
         );
         game.Run(1);
         game.Screenshot(shopPicture);
-        PawnShopJourneys.AssertTheGuideLeavesTheShopsControlsAndCountsInView(game, words);
+        PawnShopJourneys.AssertTheCrimeWordsLeaveTheShopsCaptionsInSight(game, words);
         Assert.Equal(
             GameDriver.ServerTextIn(GameDriver.Language, English[words.Alert!.ActionTrackingType]),
             words.Alert.Story

@@ -22,6 +22,26 @@ public static class PawnShopJourneys
     /// <summary>A point above the middle of the screen, clear of the bars.</summary>
     private static readonly Vector2 Drop = new(640, 420);
 
+    /// <summary>The parts of a pawn shop card that a player reads or taps: all but its frame and the item's picture.</summary>
+    private static readonly HashSet<string> CardsReadParts =
+    [
+        "Title",
+        "Effect1Lbl",
+        "Inventory",
+        "Stars",
+        "CraftTime",
+        "CraftCount",
+        "CraftFromItem",
+        "CraftArrow",
+        "CraftToItem",
+        "Craft",
+        "CreditBtn",
+        "WatchBtn",
+        "SpeedUp",
+        "Watch",
+        "LockedTitle",
+    ];
+
     [Journey]
     public static void An_item_is_crafted_and_collected(GameDriver game)
     {
@@ -150,6 +170,44 @@ public static class PawnShopJourneys
             );
         }
 
+        var topBar = game.WaitFor<DashboardView>().Transform.WorldRect;
+        Assert.True(balloon.YMax <= topBar.Y, $"The balloon {balloon} lies over the top bar {topBar}");
+    }
+
+    /// <summary>
+    /// The guide's words on the crime items, which the shop does not craft, leave in sight the page's name, its tabs
+    /// and Show all, and on every card what a player reads or taps: its name and effect, count, tier, time, recipe and
+    /// buttons. They may lie over the items' pictures alone, below the top bar.
+    /// </summary>
+    internal static void AssertTheCrimeWordsLeaveTheShopsCaptionsInSight(GameDriver game, ActionTrackingPopup words)
+    {
+        var page = game.WaitFor<PawnShopV2GamePageView>();
+        var show = GameDriver.Part<UICheckbox>(page, "FriendOnly");
+        var tabs = game.Views<ShopCategoryTabView>().Where(tab => tab.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(tabs);
+        var cards = game.Views<ShopItemV2CardView>().Where(card => card.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        GuideClearance.AssertClearOf(
+            words,
+            [
+                ("the name plate", page.TitleViewBackground),
+                ("the page's name", page.TitleView!),
+                .. tabs.Select(tab => ($"the tab {tab.Name}", (UIView)tab)),
+                .. tabs.Select(tab => GameDriver.Part<UILabel>(tab, "Text"))
+                    .Where(name => name.ActiveInHierarchy)
+                    .Select(name => ($"the tab's name {name.Text}", (UIView)name)),
+                ("Show all", show),
+                ("Show all's caption", show.TextObj),
+                .. cards.SelectMany(card =>
+                    card.Transform.SelfAndDescendants()
+                        .Select(part => part.SceneObject.GetView<UIView>())
+                        .OfType<UIView>()
+                        .Where(part => part.ActiveInHierarchy && CardsReadParts.Contains(part.Name))
+                        .Select(part => ($"{part.Name} on the card {card.Item?.Name}", part))
+                ),
+            ]
+        );
+        var balloon = words.BackgroundImg.Transform.WorldRect;
         var topBar = game.WaitFor<DashboardView>().Transform.WorldRect;
         Assert.True(balloon.YMax <= topBar.Y, $"The balloon {balloon} lies over the top bar {topBar}");
     }
