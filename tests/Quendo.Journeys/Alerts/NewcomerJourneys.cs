@@ -418,27 +418,36 @@ public static class NewcomerJourneys
             name => Assert.False(words.Overlaps(WordsRect(name)), $"The balloon {words} lies over \"{name.Text}\"")
         );
 
-        // The finger rests on a bar, and the hand covers none of the words over either bar.
+        // The finger touches a bar from below its end, and the hand covers neither bar, nor the words over either,
+        // nor Challenge and the teams' formations beside them.
         var pointer = game.WaitFor<PointerImageView>(pointer => pointer.Alpha >= 1);
         var tip = pointer.Transform.WorldPosition.XY();
         var compare = game.Views<TeamCompareView>().Single();
-        Assert.Single(
-            game.Views<ComparisonProgressBar>(),
-            bar => IsPartOf(bar, compare) && bar.Transform.WorldRect.Contains(tip)
-        );
+        var bars = game.Views<ComparisonProgressBar>().Where(bar => IsPartOf(bar, compare)).ToList();
+        Assert.Equal(2, bars.Count);
+        Assert.Single(bars, bar => bar.Transform.WorldRect.Contains(tip));
         var captions = game.Views<UILabel>()
             .Where(label => label.ActiveInHierarchy && label.Text.Length > 0 && IsPartOf(label, compare))
             .ToList();
         Assert.Equal(4, captions.Count);
-        var hand = pointer.Transform.WorldRect;
-        Assert.All(
-            captions,
-            label =>
-                Assert.False(
-                    WordsRect(label).Overlaps(hand),
-                    $"The hand {hand} covers \"{label.Text}\" {WordsRect(label)}"
+        var hand = AtItsPulse(pointer);
+        var covered = bars.SelectMany(bar =>
+                new[] { "LeftSide", "RightSide" }.Select(side =>
+                    ($"a bar's {side}", (UIView)GameDriver.Part<UIImage>(bar, side))
                 )
-        );
+            )
+            .Concat(captions.Select(label => ($"\"{label.Text}\"", (UIView)label)))
+            .Concat(
+                game.Views<UIView>()
+                    .Where(view => view is { Name: "PlayBtn" or "TeamInfo", ActiveInHierarchy: true })
+                    .Select(view => (view.Name, view))
+            );
+        foreach (var (name, view) in covered)
+        {
+            var place = view is UILabel label ? WordsRect(label) : view.Transform.WorldRect;
+            Assert.False(hand.Overlaps(place), $"The hand {hand} covers {name} {place}");
+        }
+
         LeavesTheChoiceInSight(game, balloon);
         game.Hear("These bars weigh us");
         game.Tap("Challenge");
@@ -532,6 +541,20 @@ public static class NewcomerJourneys
         Assert.True(surplus.ActiveInHierarchy, "A new club's tokens show no surplus");
         controls.Add(($"\"{surplus.Text}\"", surplus));
         GuideClearance.AssertClearOf(guide, controls);
+    }
+
+    /// <summary>The hand's place at the height of its pulse, when it has grown from its fingertip the most.</summary>
+    private static Rect AtItsPulse(PointerImageView pointer)
+    {
+        const float PulseScale = 1.12f;
+        var (hand, tip) = (pointer.Transform.WorldRect, pointer.Transform.WorldPosition.XY());
+        var growth = PulseScale / Math.Abs(pointer.Transform.LocalScale.Y);
+        return Rect.FromMinMax(
+            tip.X + ((hand.XMin - tip.X) * growth),
+            tip.Y + ((hand.YMin - tip.Y) * growth),
+            tip.X + ((hand.XMax - tip.X) * growth),
+            tip.Y + ((hand.YMax - tip.Y) * growth)
+        );
     }
 
     /// <summary>The part of a label's box that its words take, on one line.</summary>
