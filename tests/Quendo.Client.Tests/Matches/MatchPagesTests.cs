@@ -291,4 +291,67 @@ public sealed class MatchPagesTests : MatchTest
         Assert.Equal([0, 1], Inside<MatchEventsScrollView>(page).Select(list => list.NumberOfItems()));
         Assert.Empty(Errors);
     }
+
+    /// <summary>
+    /// Under the three lines in sight of an 11-0 with a card, the tab counts the nine lines below as events, in words, so
+    /// that nobody reads them as nine more goals; its words stand whole beside the arrow and clear of the rewards' plate.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ar")]
+    public void The_tab_under_the_lines_counts_the_events_out_of_sight_in_words(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            (string, int, MatchEventType)[] goals =
+            [
+                .. Enumerable.Range(0, 11).Select(i => ("me", 5 + (8 * i), MatchEventType.GOAL)),
+            ];
+            var report = Report(
+                match: "'rwlst':{'rw':[{'rwtp':4,'cnt':380}]},",
+                events: [.. goals, ("me", 89, MatchEventType.YELLOW_CARD)]
+            );
+            var page = Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true));
+            Run(2);
+
+            var list = Inside<MatchEventsScrollView>(page).Single(view => view.Name == "HomeEventList");
+            var cue = Inside<MatchEventsScrollCue>(page).Single(view => view.Name == "HomeEventsCue");
+            Assert.Equal(12, list.NumberOfItems());
+            var below = list.LinesOutOfSight().Below;
+            Assert.Equal(9, below);
+            Assert.True(cue.ActiveInHierarchy, "No tab under the lines");
+            Assert.Contains(below.ToString(CultureInfo.InvariantCulture), cue.Text);
+            Assert.True(
+                cue.Text.Any(char.IsLetter),
+                $"The tab reads \"{cue.Text}\", a count with no word for what it counts"
+            );
+
+            var caption = cue.LabelView.TextObj;
+            Assert.True(
+                caption.RenderedFontSize >= 0.95f * caption.MaxFontSize,
+                $"\"{cue.Text}\" is drawn at {caption.RenderedFontSize / caption.MaxFontSize:P0} of its type"
+            );
+            var words = cue.LabelView.Transform.WorldRect;
+            var arrow = Inside<UIImage>(cue).Single(image => image.Name == "Arrow").Transform.WorldRect;
+            Assert.False(arrow.Overlaps(words), $"The arrow {arrow} lies over \"{cue.Text}\" {words}");
+            var plate = Inside<UIImage>(page).Single(image => image.Name == "RewardsBg");
+            Assert.True(plate.ActiveInHierarchy, "The report shows no rewards");
+            Assert.False(
+                cue.Transform.WorldRect.Overlaps(plate.Transform.WorldRect),
+                $"The tab {cue.Transform.WorldRect} lies over the rewards' plate {plate.Transform.WorldRect}"
+            );
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
+    }
 }

@@ -471,9 +471,10 @@ public static class ExhibitionJourneys
         var lines = list.NumberOfItems();
         Assert.True(lines > 3, $"A rout of {game.Score} named only {lines} lines");
         var cue = game.Views<MatchEventsScrollCue>().Single(view => view.Name == "HomeEventsCue");
+        var rest = Strings.Instance.ForCount("MATCH_REPORT_MORE_EVENTS_STR", lines - 3).FormatSafe(lines - 3);
         game.WaitUntil(
-            () => cue.ActiveInHierarchy && cue.Text == $"+{lines - 3}",
-            description: "the tab to count the rest"
+            () => cue.ActiveInHierarchy && GameDriver.Read(cue.Text) == rest,
+            description: $"the tab to read \"{rest}\""
         );
         Assert.DoesNotContain(game.Views<MatchEventsScrollCue>(), view => view.Name == "AwayEventsCue");
         Assert.True(cue.Transform.WorldRect.YMax <= list.Transform.WorldRect.YMin, "The tab covers the lines");

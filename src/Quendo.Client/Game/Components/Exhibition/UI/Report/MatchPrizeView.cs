@@ -42,6 +42,21 @@ internal sealed class MatchPrizeView : UIView
         _exhibitionPointsBoosterView = Add(new ExhibitionPointsBoosterView("ExhibitionPointsBooster"));
     }
 
+    /// <summary>The rewards' plate between the two lists of events, in the summary's units; empty while it is hidden.</summary>
+    public (float Left, float Right) PlateEnds
+    {
+        get
+        {
+            if (!_rewardsBgImg.Active)
+            {
+                return (0, 0);
+            }
+
+            LayoutRewardsTitle();
+            return (Left + _rewardsBgImg.Left, Left + _rewardsBgImg.Right);
+        }
+    }
+
     public void ShowNothing()
     {
         _rewardsBgImg.Active = _rewardsLbl.Active = _rewardsPnl.Active = _multiplierTextBox.Active = false;

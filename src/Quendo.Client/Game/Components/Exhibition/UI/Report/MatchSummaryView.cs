@@ -141,12 +141,20 @@ public sealed partial class MatchSummaryView : UIView
         _awayEventList.SetFrame(_scoreboardView.Right - inset - size.X, bottom, size.X, size.Y);
 
         // Under each list's outer end, where they cover neither the other side's lines nor the rewards between them.
-        var cue = MatchEventsScrollCue.DesignSize.ScaleHiDpi();
-        var cueBottom = bottom - EventListInset.ScaleHiDpi() - cue.Y;
-        _homeEventsCue.SetFrame(_homeEventList.Left, cueBottom, cue.X, cue.Y);
-        _awayEventsCue.SetFrame(_awayEventList.Right - cue.X, cueBottom, cue.X, cue.Y);
-        _homeEventsCue.Refresh();
-        _awayEventsCue.Refresh();
+        var cueBottom = bottom - EventListInset.ScaleHiDpi() - MatchEventsScrollCue.DesignSize.ScaleHiDpi().Y;
+        var (plateLeft, plateRight) = _prizeView.PlateEnds;
+        var gap = UIDefaults.GUTTER_SCALED / 2;
+        _homeEventsCue.HangUnder(
+            _homeEventList.Left,
+            cueBottom,
+            plateRight > plateLeft ? plateLeft - gap - _homeEventList.Left : float.MaxValue
+        );
+        _awayEventsCue.HangUnder(
+            _awayEventList.Right,
+            cueBottom,
+            plateRight > plateLeft ? _awayEventList.Right - plateRight - gap : float.MaxValue,
+            growsLeft: true
+        );
     }
 
     private void OnAdAgencyTabClick()
