@@ -1,7 +1,6 @@
 using Quendo.QRV.Components.Analytics;
 using Quendo.QRV.Components.Exhibition;
 using Quendo.QRV.Components.Exhibition.UI;
-using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Matches;
 
@@ -85,37 +84,29 @@ public sealed class MatchPagesTests : MatchTest
     [InlineData("pl")]
     public void Skip_and_Replay_hold_their_word_in_full_type(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            var report = Report(events: ("me", 60, MatchEventType.GOAL));
-            var pages = (GamePageView[])
-                [
-                    Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true)),
-                    Open(new LiveMatchGamePageView("Live", report)),
-                ];
-            Run(1);
-
-            foreach (var (page, name) in pages.Zip((string[])["ReplayBtn", "Skip"]))
+        InLanguage(
+            language,
+            () =>
             {
-                var button = Inside<UIStretchableButton>(page).Single(button => button.Name == name);
-                var caption = button.SceneObject.GetComponentsInChildren<TextGraphic>().Single();
-                Assert.True(
-                    caption.RenderedFontSize >= 0.95f * caption.MaxFontSize,
-                    $"{name}'s \"{caption.Text}\" is drawn at {caption.RenderedFontSize / caption.MaxFontSize:P0} of its type"
-                );
+                var report = Report(events: ("me", 60, MatchEventType.GOAL));
+                var pages = (GamePageView[])
+                    [
+                        Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true)),
+                        Open(new LiveMatchGamePageView("Live", report)),
+                    ];
+                Run(1);
+
+                foreach (var (page, name) in pages.Zip((string[])["ReplayBtn", "Skip"]))
+                {
+                    var button = Inside<UIStretchableButton>(page).Single(button => button.Name == name);
+                    var caption = button.SceneObject.GetComponentsInChildren<TextGraphic>().Single();
+                    Assert.True(
+                        caption.RenderedFontSize >= 0.95f * caption.MaxFontSize,
+                        $"{name}'s \"{caption.Text}\" is drawn at {caption.RenderedFontSize / caption.MaxFontSize:P0} of its type"
+                    );
+                }
             }
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+        );
     }
 
     /// <summary>
@@ -302,56 +293,48 @@ public sealed class MatchPagesTests : MatchTest
     [InlineData("ar")]
     public void The_tab_under_the_lines_counts_the_events_out_of_sight_in_words(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
+        InLanguage(
+            language,
+            () =>
+            {
+                (string, int, MatchEventType)[] goals =
+                [
+                    .. Enumerable.Range(0, 11).Select(i => ("me", 5 + (8 * i), MatchEventType.GOAL)),
+                ];
+                var report = Report(
+                    match: "'rwlst':{'rw':[{'rwtp':4,'cnt':380}]},",
+                    events: [.. goals, ("me", 89, MatchEventType.YELLOW_CARD)]
+                );
+                var page = Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true));
+                Run(2);
+
+                var list = Inside<MatchEventsScrollView>(page).Single(view => view.Name == "HomeEventList");
+                var cue = Inside<MatchEventsScrollCue>(page).Single(view => view.Name == "HomeEventsCue");
+                Assert.Equal(12, list.NumberOfItems());
+                var below = list.LinesOutOfSight().Below;
+                Assert.Equal(9, below);
+                Assert.True(cue.ActiveInHierarchy, "No tab under the lines");
+                Assert.Contains(below.ToString(CultureInfo.InvariantCulture), cue.Text);
+                Assert.True(
+                    cue.Text.Any(char.IsLetter),
+                    $"The tab reads \"{cue.Text}\", a count with no word for what it counts"
+                );
+
+                var caption = cue.LabelView.TextObj;
+                Assert.True(
+                    caption.RenderedFontSize >= 0.95f * caption.MaxFontSize,
+                    $"\"{cue.Text}\" is drawn at {caption.RenderedFontSize / caption.MaxFontSize:P0} of its type"
+                );
+                var words = cue.LabelView.Transform.WorldRect;
+                var arrow = Inside<UIImage>(cue).Single(image => image.Name == "Arrow").Transform.WorldRect;
+                Assert.False(arrow.Overlaps(words), $"The arrow {arrow} lies over \"{cue.Text}\" {words}");
+                var plate = Inside<UIImage>(page).Single(image => image.Name == "RewardsBg");
+                Assert.True(plate.ActiveInHierarchy, "The report shows no rewards");
+                Assert.False(
+                    cue.Transform.WorldRect.Overlaps(plate.Transform.WorldRect),
+                    $"The tab {cue.Transform.WorldRect} lies over the rewards' plate {plate.Transform.WorldRect}"
+                );
+            }
         );
-        try
-        {
-            (string, int, MatchEventType)[] goals =
-            [
-                .. Enumerable.Range(0, 11).Select(i => ("me", 5 + (8 * i), MatchEventType.GOAL)),
-            ];
-            var report = Report(
-                match: "'rwlst':{'rw':[{'rwtp':4,'cnt':380}]},",
-                events: [.. goals, ("me", 89, MatchEventType.YELLOW_CARD)]
-            );
-            var page = Open(new MatchReportGamePageView("Report", report, 0, isPastMatch: true));
-            Run(2);
-
-            var list = Inside<MatchEventsScrollView>(page).Single(view => view.Name == "HomeEventList");
-            var cue = Inside<MatchEventsScrollCue>(page).Single(view => view.Name == "HomeEventsCue");
-            Assert.Equal(12, list.NumberOfItems());
-            var below = list.LinesOutOfSight().Below;
-            Assert.Equal(9, below);
-            Assert.True(cue.ActiveInHierarchy, "No tab under the lines");
-            Assert.Contains(below.ToString(CultureInfo.InvariantCulture), cue.Text);
-            Assert.True(
-                cue.Text.Any(char.IsLetter),
-                $"The tab reads \"{cue.Text}\", a count with no word for what it counts"
-            );
-
-            var caption = cue.LabelView.TextObj;
-            Assert.True(
-                caption.RenderedFontSize >= 0.95f * caption.MaxFontSize,
-                $"\"{cue.Text}\" is drawn at {caption.RenderedFontSize / caption.MaxFontSize:P0} of its type"
-            );
-            var words = cue.LabelView.Transform.WorldRect;
-            var arrow = Inside<UIImage>(cue).Single(image => image.Name == "Arrow").Transform.WorldRect;
-            Assert.False(arrow.Overlaps(words), $"The arrow {arrow} lies over \"{cue.Text}\" {words}");
-            var plate = Inside<UIImage>(page).Single(image => image.Name == "RewardsBg");
-            Assert.True(plate.ActiveInHierarchy, "The report shows no rewards");
-            Assert.False(
-                cue.Transform.WorldRect.Overlaps(plate.Transform.WorldRect),
-                $"The tab {cue.Transform.WorldRect} lies over the rewards' plate {plate.Transform.WorldRect}"
-            );
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
     }
 }

@@ -46,5 +46,25 @@ public abstract class GameTest : EngineTest
             Await<bool>(done => Strings.Instance.LoadLanguageAsync("en", Languages.GetLanguageAsset("en"), done))
         );
 
+    /// <summary>Plays a part of a test with the game's texts in another language, and English again after it.</summary>
+    protected void InLanguage(string language, Action play)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
+        try
+        {
+            play();
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode("en");
+            LoadStrings();
+        }
+    }
+
     protected void LoadConfig() => Assert.True(Await<bool>(ConfigManager.Initialize));
 }
