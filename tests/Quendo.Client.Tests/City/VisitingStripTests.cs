@@ -25,31 +25,23 @@ public sealed class VisitingStripTests : GameScreenTest
     [MemberData(nameof(EveryLanguageAndCaption))]
     public void Its_caption_stays_on_the_plate_s_face_in_every_language(string language, VisitingDisplayMode mode)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            var page = Open(new GamePageView("Page"));
-            var strip = page.Add(new VisitingOtherFacilityView("Visiting") { Size = StripSize.ScaleHiDpi() });
-            strip.Update(TycoonHelper.MyTycoon.ClubEmblem, mode);
-            strip.PerformLayout();
-            Settle();
+        InLanguage(
+            language,
+            () =>
+            {
+                var page = Open(new GamePageView("Page"));
+                var strip = page.Add(new VisitingOtherFacilityView("Visiting") { Size = StripSize.ScaleHiDpi() });
+                strip.Update(TycoonHelper.MyTycoon.ClubEmblem, mode);
+                strip.PerformLayout();
+                Settle();
 
-            var plate = strip.Children.OfType<TitleView>().Single();
-            var caption = plate.LabelObj;
-            var slant = 8.ScaleHiDpi();
-            Assert.False(caption.TextObj.IsCut, language);
-            Assert.True(caption.Left >= slant, $"{language}: the caption starts on the plate's slanted end");
-            Assert.True(plate.Left + caption.Right <= strip.Width, $"{language}: the caption runs off the strip");
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+                var plate = strip.Children.OfType<TitleView>().Single();
+                var caption = plate.LabelObj;
+                var slant = 8.ScaleHiDpi();
+                Assert.False(caption.TextObj.IsCut, language);
+                Assert.True(caption.Left >= slant, $"{language}: the caption starts on the plate's slanted end");
+                Assert.True(plate.Left + caption.Right <= strip.Width, $"{language}: the caption runs off the strip");
+            }
+        );
     }
 }

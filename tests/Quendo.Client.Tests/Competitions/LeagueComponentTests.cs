@@ -193,48 +193,40 @@ public sealed class LeagueComponentTests : GameScreenTest
         string trophyLetter
     )
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            Assert.Equal(title, Letters(OpenLeague(2, "'prom':2,'relg':2", running: true).Title));
-            var popup = new LeagueWelcomeAlertPopup("LeagueWelcomeAlertPopup");
-            Assert.Equal(
-                welcome,
-                string.Join(
-                    ' ',
-                    ((string[])["LeagueA", "LeagueB", "LeagueC"]).Select(name =>
-                        Letters(popup.Children.OfType<UILabel>().Single(label => label.Name == name).Text)
+        InLanguage(
+            language,
+            () =>
+            {
+                Assert.Equal(title, Letters(OpenLeague(2, "'prom':2,'relg':2", running: true).Title));
+                var popup = new LeagueWelcomeAlertPopup("LeagueWelcomeAlertPopup");
+                Assert.Equal(
+                    welcome,
+                    string.Join(
+                        ' ',
+                        ((string[])["LeagueA", "LeagueB", "LeagueC"]).Select(name =>
+                            Letters(popup.Children.OfType<UILabel>().Single(label => label.Name == name).Text)
+                        )
                     )
-                )
-            );
+                );
 
-            var trophy = new LeagueHistoryCardView("Season");
-            trophy.Update(
-                new LeagueHistoryData
-                {
-                    PastLeagueUUID = "past",
-                    Layer = 2,
-                    Position = 1,
-                }
-            );
-            Assert.Equal(trophyLetter, Letters(trophy.Letter));
-            var badge = new ProfileStatsView("Best");
-            badge.Update(new TycoonProfileStats((int)TycoonProfileStatType.BEST_LEAGUE_RESULT, "Best", "2", "3"));
-            Assert.Equal(
-                trophyLetter,
-                Letters(badge.Children.OfType<UILabel>().Single(label => label.Name == "League").Text)
-            );
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+                var trophy = new LeagueHistoryCardView("Season");
+                trophy.Update(
+                    new LeagueHistoryData
+                    {
+                        PastLeagueUUID = "past",
+                        Layer = 2,
+                        Position = 1,
+                    }
+                );
+                Assert.Equal(trophyLetter, Letters(trophy.Letter));
+                var badge = new ProfileStatsView("Best");
+                badge.Update(new TycoonProfileStats((int)TycoonProfileStatType.BEST_LEAGUE_RESULT, "Best", "2", "3"));
+                Assert.Equal(
+                    trophyLetter,
+                    Letters(badge.Children.OfType<UILabel>().Single(label => label.Name == "League").Text)
+                );
+            }
+        );
     }
 
     // A label holds Arabic in its joined forms.

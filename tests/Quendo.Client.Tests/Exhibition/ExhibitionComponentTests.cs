@@ -226,37 +226,30 @@ public sealed class ExhibitionComponentTests : MatchTest
     [InlineData("ar")]
     public void The_passs_crown_stands_clear_of_the_bag_the_stake_and_the_arrows(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            const string university = "'fltst':{'fltitm':[{'flttp':2,'actlv':1,'lv':1},{'flttp':7,'actlv':1,'lv':1}]}";
-            Receive(MyData($"{TokensUnlocked},'exhnum':2,'chst':{Chest(points: 3)}", university));
-            TycoonHelper.MyTycoon.VIPData = new VIPData { EndTimeInMs = Context.CurrentServerTime + 60_000 };
-            OpenPage(Offer(opponents: $"{Rovers},{{'id':'second','cnm':'Dockside'}}"));
-
-            var crown = Named(Page, "VipFactor");
-            Assert.True(crown.ActiveInHierarchy && crown.Width > 0, "No crown for a running pass");
-            string[] neighbours = ["ExhibitionChest", "Stake", "Prev", "Next", "PlayBtn"];
-            foreach (var name in neighbours)
+        InLanguage(
+            language,
+            () =>
             {
-                var neighbour = Named(Page, name);
-                Assert.True(neighbour.ActiveInHierarchy, $"{name} is hidden");
-                Assert.False(
-                    neighbour.Transform.WorldRect.Overlaps(crown.Transform.WorldRect),
-                    $"The crown at {crown.Transform.WorldRect} lies over {name} at {neighbour.Transform.WorldRect}"
-                );
+                const string university =
+                    "'fltst':{'fltitm':[{'flttp':2,'actlv':1,'lv':1},{'flttp':7,'actlv':1,'lv':1}]}";
+                Receive(MyData($"{TokensUnlocked},'exhnum':2,'chst':{Chest(points: 3)}", university));
+                TycoonHelper.MyTycoon.VIPData = new VIPData { EndTimeInMs = Context.CurrentServerTime + 60_000 };
+                OpenPage(Offer(opponents: $"{Rovers},{{'id':'second','cnm':'Dockside'}}"));
+
+                var crown = Named(Page, "VipFactor");
+                Assert.True(crown.ActiveInHierarchy && crown.Width > 0, "No crown for a running pass");
+                string[] neighbours = ["ExhibitionChest", "Stake", "Prev", "Next", "PlayBtn"];
+                foreach (var name in neighbours)
+                {
+                    var neighbour = Named(Page, name);
+                    Assert.True(neighbour.ActiveInHierarchy, $"{name} is hidden");
+                    Assert.False(
+                        neighbour.Transform.WorldRect.Overlaps(crown.Transform.WorldRect),
+                        $"The crown at {crown.Transform.WorldRect} lies over {name} at {neighbour.Transform.WorldRect}"
+                    );
+                }
             }
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+        );
     }
 
     private static UIView Named(UIView root, string name) => Inside<UIView>(root).First(view => view.Name == name);

@@ -73,14 +73,4 @@ public sealed class RecipientCellTests : ControlTest
 
     private static IEnumerable<T> Inside<T>(UIView view) =>
         view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
-
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
 }

@@ -50,12 +50,7 @@ public sealed class OnboardingTests : LoginTest
     [InlineData("de")]
     public void The_intro_s_skip_button_holds_its_word_in_full_type(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
+        LoadLanguage(language);
         LogIn(LoginType.Guest, TycoonState.NEW_USER, "'xtra':{'intro':true}");
         Run(1);
 
@@ -259,12 +254,7 @@ public sealed class OnboardingTests : LoginTest
     [InlineData("pt")]
     public void An_accented_club_name_is_refused_in_type_as_large_as_a_short_name_s(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
+        LoadLanguage(language);
         try
         {
             LogIn(LoginType.Guest, TycoonState.TYCOON_CREATED);

@@ -511,15 +511,5 @@ public sealed class AuctionTests : GameScreenTest
     private static IEnumerable<T> Inside<T>(UIView view) =>
         view.Children.OfType<T>().Concat(view.Children.SelectMany(Inside<T>));
 
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
-
     private static JsonObject Json(string text) => JsonObject.Deserialize(text.Replace('\'', '"'))!;
 }

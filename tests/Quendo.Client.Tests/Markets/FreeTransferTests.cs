@@ -230,12 +230,7 @@ public sealed class FreeTransferTests : GameScreenTest
     [InlineData("pt")]
     public void The_potentials_that_scouts_find_are_named_at_one_size(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
+        LoadLanguage(language);
         try
         {
             var page = OpenMarket(Market(Offer("1", 1), Offer("6", 3)));

@@ -61,14 +61,4 @@ public sealed class SettingsButtonRowTests : ControlTest
         Step(2);
         return popup;
     }
-
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
 }

@@ -75,12 +75,7 @@ public sealed class PlatformComponentTests : GameTest
     public void The_policy_and_the_terms_that_cannot_open_are_told_in_one_type_size(string language)
     {
         AppDefs.Init(AppDefs.Settings with { WebSiteHost = "", Scheme = "http://", AppBaseUrl = "127.0.0.1:37493" });
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
+        LoadLanguage(language);
         Phone.OpensUrls = false;
         try
         {

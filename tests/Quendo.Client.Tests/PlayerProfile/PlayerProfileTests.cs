@@ -119,45 +119,37 @@ public sealed class PlayerProfileTests : MatchTest
     [MemberData(nameof(LanguageCodes))]
     public void Every_slot_names_its_place_inside_its_frame(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            var panel = new PlayerItemsV2Panel("ItemsPanel") { Size = new Vector2(240, 200).ScaleHiDpi() };
-            Open(new GamePageView("Page")).Add(panel);
-            panel.Update(Parse(""), PlayerProfileTab.Physical, animate: false, punchGlow: false);
-            Settle();
+        InLanguage(
+            language,
+            () =>
+            {
+                var panel = new PlayerItemsV2Panel("ItemsPanel") { Size = new Vector2(240, 200).ScaleHiDpi() };
+                Open(new GamePageView("Page")).Add(panel);
+                panel.Update(Parse(""), PlayerProfileTab.Physical, animate: false, punchGlow: false);
+                Settle();
 
-            var slots = Inside<PlayerItemV2View>(panel).ToList();
-            Assert.Equal(8, slots.Count);
-            Assert.All(
-                slots,
-                slot =>
-                {
-                    var name = Inside<UILabel>(slot).Single(label => label.Name == "SubCategory");
-                    Assert.False(string.IsNullOrEmpty(name.Text));
-                    Assert.False(name.TextObj.IsCut, name.Text);
-                    Assert.True(
-                        name.TextObj.RenderedFontSize >= SmallestSlotNameShare * name.TextObj.MaxFontSize,
-                        $"{name.Text} shrinks to {name.TextObj.RenderedFontSize} of {name.TextObj.MaxFontSize}"
-                    );
-                    var box = name.Rect;
-                    Assert.True(
-                        box is { X: >= 0, Y: >= 0 } && box.XMax <= slot.Width && box.YMax <= slot.Height,
-                        $"{name.Text} at {box} leaves its slot of {slot.Size}"
-                    );
-                }
-            );
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+                var slots = Inside<PlayerItemV2View>(panel).ToList();
+                Assert.Equal(8, slots.Count);
+                Assert.All(
+                    slots,
+                    slot =>
+                    {
+                        var name = Inside<UILabel>(slot).Single(label => label.Name == "SubCategory");
+                        Assert.False(string.IsNullOrEmpty(name.Text));
+                        Assert.False(name.TextObj.IsCut, name.Text);
+                        Assert.True(
+                            name.TextObj.RenderedFontSize >= SmallestSlotNameShare * name.TextObj.MaxFontSize,
+                            $"{name.Text} shrinks to {name.TextObj.RenderedFontSize} of {name.TextObj.MaxFontSize}"
+                        );
+                        var box = name.Rect;
+                        Assert.True(
+                            box is { X: >= 0, Y: >= 0 } && box.XMax <= slot.Width && box.YMax <= slot.Height,
+                            $"{name.Text} at {box} leaves its slot of {slot.Size}"
+                        );
+                    }
+                );
+            }
+        );
     }
 
     [Fact]
@@ -269,34 +261,26 @@ public sealed class PlayerProfileTests : MatchTest
     [InlineData("de")]
     public void Release_and_compare_and_the_attribute_headers_are_each_captioned_at_one_size(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            var page = OpenProfile(Parse("'lv':3"));
-            var captions = Inside<UILabel>(page).Where(label => label.Name is "Release" or "Compare").ToList();
-            var headers = Inside<UIButton>(page)
-                .Where(button => button.Name is "PhysicalBtn" or "MentalBtn")
-                .Select(button => button.IconLabelView.Label)
-                .ToList();
-
-            Assert.Equal(2, captions.Count(label => label.Active));
-            Assert.Equal(2, headers.Count);
-            foreach (var row in (List<UILabel>[])[captions, headers])
+        InLanguage(
+            language,
+            () =>
             {
-                Assert.Single(row.Select(label => label.TextObj.RenderedFontSize).Distinct());
-                Assert.DoesNotContain(row, label => label.TextObj.IsCut);
+                var page = OpenProfile(Parse("'lv':3"));
+                var captions = Inside<UILabel>(page).Where(label => label.Name is "Release" or "Compare").ToList();
+                var headers = Inside<UIButton>(page)
+                    .Where(button => button.Name is "PhysicalBtn" or "MentalBtn")
+                    .Select(button => button.IconLabelView.Label)
+                    .ToList();
+
+                Assert.Equal(2, captions.Count(label => label.Active));
+                Assert.Equal(2, headers.Count);
+                foreach (var row in (List<UILabel>[])[captions, headers])
+                {
+                    Assert.Single(row.Select(label => label.TextObj.RenderedFontSize).Distinct());
+                    Assert.DoesNotContain(row, label => label.TextObj.IsCut);
+                }
             }
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+        );
     }
 
     private static string HealCaption =>

@@ -77,22 +77,14 @@ public sealed class NewsletterSignupTests : ScreenTest
     [MemberData(nameof(EveryLanguage))]
     public void Each_language_s_error_fits_on_one_line_under_the_box(string language)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
+        InLanguage(
+            language,
+            () =>
+            {
+                LogIn();
+                AssertErrorClear(Open(), longer: null);
+            }
         );
-        try
-        {
-            LogIn();
-            AssertErrorClear(Open(), longer: null);
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
     }
 
     /// <summary>A longer error than the tables hold today goes to two lines and still leaves its neighbours clear.</summary>

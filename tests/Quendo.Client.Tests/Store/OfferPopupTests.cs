@@ -279,14 +279,4 @@ public sealed class OfferPopupTests : ScreenTest
     }
 
     private static UIView Child(UIView view, string name) => view.Children.First(child => child.Name == name);
-
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
 }

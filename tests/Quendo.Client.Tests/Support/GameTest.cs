@@ -49,12 +49,7 @@ public abstract class GameTest : EngineTest
     /// <summary>Plays a part of a test with the game's texts in another language, and English again after it.</summary>
     protected void InLanguage(string language, Action play)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
+        LoadLanguage(language);
         try
         {
             play();
@@ -64,6 +59,17 @@ public abstract class GameTest : EngineTest
             PreferencesComponent.SetLanguageCode("en");
             LoadStrings();
         }
+    }
+
+    /// <summary>Sets the game's language and loads its texts.</summary>
+    protected void LoadLanguage(string language)
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        Assert.True(
+            Await<bool>(done =>
+                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
+            )
+        );
     }
 
     protected void LoadConfig() => Assert.True(Await<bool>(ConfigManager.Initialize));

@@ -264,16 +264,6 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
         return card;
     }
 
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
-
     private static SyndicateData Syndicate(
         int members,
         long? kickOff,

@@ -141,14 +141,4 @@ public sealed class SyndicateNoticesTests : ScreenTest
 
     private static T Child<T>(UIView view, string name)
         where T : UIView => view.Children.OfType<T>().Single(child => child.SceneObject.Name == name);
-
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
 }

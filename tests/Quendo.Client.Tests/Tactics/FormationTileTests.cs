@@ -33,14 +33,4 @@ public sealed class FormationTileTests : ControlTest
             LoadLanguage("en");
         }
     }
-
-    private void LoadLanguage(string language)
-    {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-    }
 }

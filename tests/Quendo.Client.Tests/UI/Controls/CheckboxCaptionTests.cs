@@ -34,29 +34,21 @@ public sealed class CheckboxCaptionTests : GameScreenTest
     [MemberData(nameof(EveryLanguageAndPage))]
     public void A_caption_keeps_to_one_line_and_clear_of_its_neighbours(string language, string pageName)
     {
-        PreferencesComponent.SetLanguageCode(language);
-        Assert.True(
-            Await<bool>(done =>
-                Strings.Instance.LoadLanguageAsync(language, Languages.GetLanguageAsset(language), done)
-            )
-        );
-        try
-        {
-            var page = Open(Pages[pageName]());
-            var box = Inside(page).OfType<UICheckbox>().Single();
+        InLanguage(
+            language,
+            () =>
+            {
+                var page = Open(Pages[pageName]());
+                var box = Inside(page).OfType<UICheckbox>().Single();
 
-            Assert.Equal(1, box.TextObj.TextObj.LineCount);
-            Assert.False(box.TextObj.TextObj.IsCut);
-            var neighbours = page.Children.Where(view =>
-                view.Active && view != box && view.Name is "Toolbox" or "Tabs" or "Top" or "Category"
-            );
-            Assert.DoesNotContain(neighbours, view => view.Rect.Overlaps(box.Rect));
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode("en");
-            LoadStrings();
-        }
+                Assert.Equal(1, box.TextObj.TextObj.LineCount);
+                Assert.False(box.TextObj.TextObj.IsCut);
+                var neighbours = page.Children.Where(view =>
+                    view.Active && view != box && view.Name is "Toolbox" or "Tabs" or "Top" or "Category"
+                );
+                Assert.DoesNotContain(neighbours, view => view.Rect.Overlaps(box.Rect));
+            }
+        );
     }
 
     private static IEnumerable<UIView> Inside(UIView view) =>
