@@ -66,6 +66,7 @@ internal static partial class TemplateCatalogue
         "MATCH_FACTS_ALREADY_INJURED_STR",
         "MATCH_FACTS_OUT_OF_POSITION_STR",
         "MATCH_FACTS_OLD_PLAYERS_STR",
+        "MATCH_REPORT_MORE_EVENTS_STR",
         // Scouting and free transfers
         "FREE_TRANSFER_RECRUIT_CONFIRM_STR",
         "FREE_TRANSFER_REFRESH_CONFIRM_STR",
