@@ -77,19 +77,41 @@ public abstract class CupSpanTests : ServerTest
     }
 
     /// <summary>
-    /// Where the leagues play every two hours and each of their kick-offs keeps a cup's matchdays twenty minutes away,
-    /// seven matchdays half an hour apart cannot fit in less than 3 h 40 min: the series keeps near that, and well
-    /// short of where a close taken at the first free minute left it (a median of 4 h, at worst 5 h).
+    /// The series is never shorter than the card's gaps, its median keeps within 40 min of the shortest that the
+    /// leagues' kick-offs leave it, and its longest well short of where a close taken at the first free minute left it
+    /// (at worst 5 h).
     /// </summary>
-    protected void AssertNearTheCard(List<double> spans)
+    protected void AssertNearTheLeaguesFloor(List<double> spans)
     {
-        // The card's hours: its gap between the first matchday and the last, rounded up to whole hours.
         var kind = TournamentTable.Get(MidnightOpen);
-        var card = 60 * Math.Ceiling(kind.GapMinutes * (kind.Matchdays - 1) / 60.0);
+        var gaps = kind.GapMinutes * (kind.Matchdays - 1);
+        // The card's hours: its gaps, rounded up to whole hours.
+        var card = 60 * Math.Ceiling(gaps / 60.0);
         Assert.Equal(180, card);
-        Assert.All(spans, span => Assert.True(span >= card, $"{span}"));
-        Assert.True(spans[spans.Count / 2] <= card + 50, $"median {spans[spans.Count / 2]}");
+        // The leagues kick off every two hours and keep a cup's matchdays twenty minutes away on each side, so each two
+        // hours leave 80 minutes open, which hold three matchdays half an hour apart: seven need three such openings
+        // and cross the two closed stretches between, and take 3 h 40 min at the least, wherever they begin.
+        var floor = LeaguesFloor(kind.Matchdays, kind.GapMinutes);
+        Assert.Equal(220, floor);
+        Assert.All(spans, span => Assert.True(span >= gaps, $"{span}"));
+        Assert.True(spans[spans.Count / 2] <= floor + 40, $"median {spans[spans.Count / 2]}");
         Assert.True(spans[^1] <= card + 100, $"longest {spans[^1]}");
+    }
+
+    /// <summary>
+    /// The shortest series of matchdays that the leagues' kick-offs alone allow, from every whole minute between two
+    /// of them: each matchday at the first minute clear of them at least the gap after the one before.
+    /// </summary>
+    private static int LeaguesFloor(int matchdays, int gap)
+    {
+        var every = (int)LeagueRules.MatchdayGap.TotalMinutes;
+        var spacing = (int)KickOff.Spacing.TotalMinutes;
+        bool Clear(int minute) => Math.Min(minute % every, every - (minute % every)) >= spacing;
+        int Next(int minute) => Enumerable.Range(minute, every).First(Clear);
+        return Enumerable
+            .Range(0, every)
+            .Where(Clear)
+            .Min(first => Enumerable.Range(1, matchdays - 1).Aggregate(first, (last, _) => Next(last + gap)) - first);
     }
 }
 
@@ -98,11 +120,12 @@ public sealed class CupSpanInALeagueAndASyndicateTests(ITestOutputHelper output)
 {
     [Fact]
     public void The_midnight_open_lasts_as_little_as_the_clubs_league_and_syndicate_kick_offs_allow() =>
-        AssertNearTheCard(Spans());
+        AssertNearTheLeaguesFloor(Spans());
 }
 
 public sealed class CupSpanInALeagueTests(ITestOutputHelper output) : CupSpanTests(output, inSyndicate: false)
 {
     [Fact]
-    public void The_midnight_open_lasts_as_little_as_the_clubs_league_kick_offs_allow() => AssertNearTheCard(Spans());
+    public void The_midnight_open_lasts_as_little_as_the_clubs_league_kick_offs_allow() =>
+        AssertNearTheLeaguesFloor(Spans());
 }
