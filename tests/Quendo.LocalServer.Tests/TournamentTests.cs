@@ -390,6 +390,143 @@ public sealed class TournamentTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// Signed up for after a cup whose matchday falls as the window closes, the window's close, where its first match
+    /// kicks off, keeps clear of that cup's matchdays; and the cup's, signed up for first, of the window's close.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_window_signed_up_for_after_a_cup_closes_clear_of_that_cups_matchdays(int minutesBefore)
+    {
+        Refresh();
+        var window = Server.Edit(world => TournamentRules.Upcoming(world, world.PlayerClub)!.RegistrationEnd);
+        Clock.Advance(TimeSpan.FromMilliseconds(window - Now) - TimeSpan.FromMinutes(10 + minutesBefore));
+        LogIn();
+        var told = new Dictionary<int, long>
+        {
+            [BackAlley] = Do(Register(BackAlley)).Number("xtra.eregtm"),
+            [MidnightOpen] = Do(Register(MidnightOpen)).Number("xtra.eregtm"),
+        };
+        AssertEveryCupMatchApartFromTheOthers(told);
+    }
+
+    /// <summary>
+    /// Between two league seasons, where no league kick-off stands in the way, a cup signed up for as the club's
+    /// syndicate match has just kicked off closes at least the spacing after that kick-off.
+    /// </summary>
+    [Fact]
+    public void A_cup_signed_up_for_just_after_a_syndicate_match_kicks_off_closes_clear_of_it()
+    {
+        Server.Edit(world => world.JoinComputerSyndicate(world.PlayerClub));
+        var round = NextSyndicateRoundBetweenSeasons();
+        Clock.Advance(TimeSpan.FromMilliseconds(round - Now) + TimeSpan.FromMinutes(1));
+        LogIn();
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        Assert.True(
+            closes - round >= KickOff.Spacing.TotalMilliseconds,
+            $"{TimeSpan.FromMilliseconds(closes - round)}"
+        );
+    }
+
+    /// <summary>
+    /// A cup signed up for as soon as the club's last one has been played out closes at least the spacing after that
+    /// one's last kick-off, however soon its matches were over: signed up for again and again, so that the leagues'
+    /// and syndicates' kick-offs stand elsewhere each time.
+    /// </summary>
+    [Fact]
+    public void A_cup_signed_up_for_as_soon_as_the_clubs_last_cup_is_played_out_closes_clear_of_its_last_kick_off()
+    {
+        var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+        for (var cup = 0; cup < 12; cup++)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+            LogIn();
+            var (id, kickOff) = Server.Edit(world =>
+                TournamentRules
+                    .Entered(world, world.PlayerClub)
+                    .Select(run => (run.Id, run.Fixtures.Max(fixture => fixture.Time)))
+                    .Single()
+            );
+            Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now));
+            LogIn();
+            while (Server.Edit(world => TournamentRules.Find(world, id)!.Stage != TournamentStage.Closed))
+            {
+                Clock.Advance(TimeSpan.FromSeconds(15));
+                LogIn();
+            }
+
+            var played = Now - kickOff;
+            closes = Do(Register(BackAlley)).Number("xtra.eregtm");
+            Assert.True(
+                closes - kickOff >= KickOff.Spacing.TotalMilliseconds,
+                $"cup {cup}, played out {TimeSpan.FromMilliseconds(played)} after its last kick-off: the next cup "
+                    + $"closes {TimeSpan.FromMilliseconds(closes - kickOff)} after it"
+            );
+        }
+    }
+
+    /// <summary>The kick-off of the first syndicate round with no league kick-off near it, after the season's last.</summary>
+    private long NextSyndicateRoundBetweenSeasons()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var (next, clear) = Server.Edit(world =>
+            {
+                var next = world.Syndicates.NextRoundTime;
+                var leagues = KickOff.LeagueKickOffs(world).ToList();
+                return (
+                    next,
+                    next > leagues.Max()
+                        && !leagues.Exists(time =>
+                            time > next - KickOff.Spacing.TotalMilliseconds
+                            && time < next + TimeSpan.FromHours(2).TotalMilliseconds
+                        )
+                );
+            });
+            if (clear)
+            {
+                return next;
+            }
+
+            Clock.Advance(TimeSpan.FromMilliseconds(next - Now) + TimeSpan.FromMinutes(1));
+            LogIn();
+        }
+
+        throw new InvalidOperationException("No syndicate round fell between two league seasons.");
+    }
+
+    /// <summary>
+    /// Plays the cups signed up for to their end: each first match kicks off as the sign-up's close told, and no two
+    /// of the club's matches, those played out too, are nearer than the spacing.
+    /// </summary>
+    private void AssertEveryCupMatchApartFromTheOthers(Dictionary<int, long> told)
+    {
+        for (var step = 0; step < 8 * 6; step++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(10));
+            LogIn();
+            Refresh();
+        }
+
+        Server.Edit(world =>
+        {
+            var runs = world.Tournaments.Runs.Where(run => run.ClubIds.Contains(MyId)).ToList();
+            Assert.Equal(told.Keys.Order(), runs.Select(run => run.KindId).Order());
+            Assert.All(runs, run => Assert.Equal(told[run.KindId], run.Fixtures.Min(fixture => fixture.Time)));
+            var kickOffs = runs.SelectMany(run => run.Fixtures)
+                .Where(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId)
+                .Select(fixture => fixture.Time)
+                .Order()
+                .ToList();
+            Assert.All(
+                kickOffs.Zip(kickOffs.Skip(1)),
+                pair => Assert.True(pair.Second - pair.First >= KickOff.Spacing.TotalMilliseconds, $"{pair}")
+            );
+        });
+    }
+
     [Fact]
     public void A_month_of_scheduled_tournaments_among_computer_clubs_leaves_only_what_a_history_shows()
     {

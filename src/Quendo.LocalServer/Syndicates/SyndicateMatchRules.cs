@@ -82,9 +82,26 @@ internal static class SyndicateMatchRules
     private static long NextRound(World world, TimeSpan gap) =>
         KickOff.Clear(world.After(gap), KickOff.LeagueKickOffs(world));
 
-    /// <summary>The kick-offs of the syndicates' rounds to come, as far ahead as the given span.</summary>
+    /// <summary>
+    /// The kick-offs of the syndicates' rounds that have been fixed: the next, any arranged after it, and those of the
+    /// matches kept that have kicked off, since a match holds its clubs for the spacing after its kick-off however soon
+    /// it is over.
+    /// </summary>
+    public static IEnumerable<long> FixedKickOffs(World world) =>
+        world
+            .Syndicates.Fixtures.Select(fixture => fixture.Time)
+            .Append(world.Syndicates.NextRoundTime)
+            .Where(time => time > 0)
+            .Distinct();
+
+    /// <summary>The kick-offs of the syndicates' rounds fixed, and of those to come as far ahead as the given span.</summary>
     public static IEnumerable<long> KickOffs(World world, TimeSpan ahead)
     {
+        foreach (var time in FixedKickOffs(world))
+        {
+            yield return time;
+        }
+
         var next = world.Syndicates.NextRoundTime;
         for (
             var time = next;

@@ -36,7 +36,9 @@ internal static class TournamentRules
             "You are already in a tournament of this kind."
         );
         var run =
-            kind.Registration == TournamentRegistration.Scheduled ? OpenWindow(world, kind) : Open(world, kind, club);
+            kind.Registration == TournamentRegistration.Scheduled
+                ? OpenWindow(world, kind, club)
+                : Open(world, kind, club);
         run.ClubIds.Add(club.Id);
         world.MarkChanged(world.Tournaments);
         Copy(world, club);
@@ -84,6 +86,29 @@ internal static class TournamentRules
             .FirstOrDefault()
         where current is not null
         select (run, current);
+
+    /// <summary>
+    /// The kick-offs that the cups but the one left out have planned for these clubs: the close of each sign-up that
+    /// one of them is in, where its first matchday kicks off as its countdown tells, and their matchdays, those played
+    /// out too, since a match holds its clubs for the spacing after its kick-off however soon it is over.
+    /// </summary>
+    public static IEnumerable<long> PlannedKickOffs(
+        World world,
+        IReadOnlySet<string> clubIds,
+        TournamentRun? except = null
+    ) => Planned(world, except).Where(kickOff => clubIds.Contains(kickOff.ClubId)).Select(kickOff => kickOff.Time);
+
+    /// <inheritdoc cref="PlannedKickOffs"/>
+    private static IEnumerable<(string ClubId, long Time)> Planned(World world, TournamentRun? except) =>
+        world
+            .Tournaments.Runs.Where(run => run != except)
+            .SelectMany(run =>
+                run.Stage == TournamentStage.Registration
+                    ? run.ClubIds.Select(id => (id, run.RegistrationEnd))
+                    : run.Fixtures.SelectMany(fixture =>
+                        new[] { (fixture.HomeId, fixture.Time), (fixture.AwayId, fixture.Time) }
+                    )
+            );
 
     /// <summary>The scheduled run that takes sign-ups now or next, for a club that has not signed up for it.</summary>
     public static TournamentRun? Upcoming(World world, Club club) =>
@@ -234,7 +259,7 @@ internal static class TournamentRules
         return run;
     }
 
-    private static TournamentRun OpenWindow(World world, TournamentKind kind)
+    private static TournamentRun OpenWindow(World world, TournamentKind kind, Club club)
     {
         var run = world.Tournaments.ScheduledRunIds.TryGetValue(kind.Id, out var id) ? Find(world, id) : null;
         GameError.ThrowIf(
@@ -242,10 +267,13 @@ internal static class TournamentRules
             ErrorCode.Unknown,
             "Sign-ups for this tournament are not open."
         );
-        // A league's season or a syndicate's round drawn since the window opened may kick off as it closes: the close,
-        // where the first matchday kicks off, moves clear of it before the club is told when it is. A close that still
-        // stands clear stays where the clubs signed up already were told it is.
-        var taken = FixedKickOffs(world, run!.RegistrationEnd + (long)SeriesSpan(kind).TotalMilliseconds);
+        // A league's season or a syndicate's round drawn since the window opened may kick off as it closes, and so may
+        // a match of another cup of a club signed up: the close, where the first matchday kicks off, moves clear of it
+        // before the club is told when it is. A close that still stands clear stays where the clubs signed up already
+        // were told it is.
+        var taken = FixedKickOffs(world, run!.RegistrationEnd + (long)SeriesSpan(kind).TotalMilliseconds)
+            .Concat(PlannedKickOffs(world, run.ClubIds.Append(club.Id).ToHashSet(), run))
+            .ToList();
         if (KickOff.Clear(run.RegistrationEnd, taken) != run.RegistrationEnd)
         {
             run.RegistrationEnd = Close(run.RegistrationEnd, kind, taken);
@@ -324,14 +352,27 @@ internal static class TournamentRules
         var kind = run.Kind;
         var entrants = run.ClubIds.ConvertAll(world.GetClub);
         var wanted = entrants.Count > 0 ? entrants.Average(club => new TeamStrength(club).Overall) : 0;
-        // Clubs free of other cups first, whose matches would move this one's matchdays on from the times it tells.
+        // Clubs free at the matchdays planned first, whose other cups' matches would move them on: the first from the
+        // time that its countdown told, the others further from one another. Then clubs free of other cups.
+        var planned = Matchdays(
+            run.RegistrationEnd,
+            kind.GapMinutes,
+            kind.Matchdays,
+            TakenKickOffs(world, run.ClubIds, run, SeriesSpan(kind))
+        );
+        var others = Planned(world, run).ToLookup(kickOff => kickOff.ClubId, kickOff => kickOff.Time);
+        var spacing = (long)KickOff.Spacing.TotalMilliseconds;
+        int Clashes(Club club, IEnumerable<long> days) =>
+            others[club.Id].Count(time => days.Any(day => Math.Abs(day - time) < spacing));
         var busy = world
             .Tournaments.Runs.Where(other => other != run && other.Stage == TournamentStage.Running)
             .SelectMany(other => other.ClubIds)
             .ToHashSet();
         var fill = world
             .Clubs.Where(club => club.Kind == ClubKind.Computer && !run.ClubIds.Contains(club.Id))
-            .OrderBy(club => busy.Contains(club.Id))
+            .OrderBy(club => Clashes(club, planned.Take(1)))
+            .ThenBy(club => Clashes(club, planned))
+            .ThenBy(club => busy.Contains(club.Id))
             .ThenBy(club => wanted == 0 ? world.Dice.Next() : Math.Abs(new TeamStrength(club).Overall - wanted))
             .Take(Math.Max(0, kind.Clubs - run.ClubIds.Count));
         run.ClubIds.AddRange(fill.Select(club => club.Id));
@@ -443,26 +484,22 @@ internal static class TournamentRules
     }
 
     /// <summary>
-    /// The kick-offs that a matchday of these clubs keeps clear of: the leagues', the syndicates' and those of the
-    /// clubs' matches still to come in any tournament but this run.
+    /// The kick-offs that a matchday of these clubs keeps clear of: the leagues', the syndicates' and those that every
+    /// tournament but this run has planned for the clubs.
     /// </summary>
-    private static List<long> TakenKickOffs(World world, IEnumerable<string> clubIds, TournamentRun? run, TimeSpan span)
-    {
-        var clubs = clubIds.ToHashSet();
-        var otherCups = world
-            .Tournaments.Runs.Where(other => other != run && other.Stage != TournamentStage.Closed)
-            .SelectMany(other => other.Fixtures)
-            .Where(fixture => !fixture.IsPlayed && (clubs.Contains(fixture.HomeId) || clubs.Contains(fixture.AwayId)))
-            .Select(fixture => fixture.Time);
-        return
+    private static List<long> TakenKickOffs(
+        World world,
+        IEnumerable<string> clubIds,
+        TournamentRun? run,
+        TimeSpan span
+    ) =>
         [
             .. KickOff
                 .LeagueKickOffs(world)
                 .Concat(SyndicateMatchRules.KickOffs(world, span))
-                .Concat(otherCups)
+                .Concat(PlannedKickOffs(world, clubIds.ToHashSet(), run))
                 .Distinct(),
         ];
-    }
 
     private static void KickOffMatchday(World world, TournamentRun run)
     {
@@ -602,7 +639,16 @@ internal static class TournamentRules
             .SelectMany(club => club.Tournaments.History)
             .Select(result => result.RunId)
             .ToHashSet();
-        if (world.Tournaments.Runs.RemoveAll(run => run.Stage == TournamentStage.Closed && !shown.Contains(run.Id)) > 0)
+        // A run stays while its last kick-off still holds its clubs, so that no other cup kicks off a match of theirs
+        // too soon after it.
+        var held = world.Now - (long)KickOff.Spacing.TotalMilliseconds;
+        if (
+            world.Tournaments.Runs.RemoveAll(run =>
+                run.Stage == TournamentStage.Closed
+                && !shown.Contains(run.Id)
+                && !run.Fixtures.Exists(fixture => fixture.Time > held)
+            ) > 0
+        )
         {
             world.MarkChanged(world.Tournaments);
         }
