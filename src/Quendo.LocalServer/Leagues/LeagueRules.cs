@@ -227,9 +227,10 @@ internal static class LeagueRules
         var previous = Current(world).ToList();
         var layers = previous.Count == Layers ? Reshuffle(world, previous) : FirstLayers(world);
         ForgetOldReports(world);
+        var delay = Delay(world, layers, start);
         for (var layer = 1; layer <= layers.Count; layer++)
         {
-            var season = Schedule(world, layer, layers[layer - 1], start);
+            var season = Schedule(world, layer, layers[layer - 1], start, delay);
             world.Leagues.Add(season);
             world.MarkChanged(season);
         }
@@ -286,7 +287,50 @@ internal static class LeagueRules
     private static IEnumerable<string> Ranked(LeagueSeason season) =>
         season.ClubIds.OrderBy(id => season.Standings[id].Position);
 
-    private static LeagueSeason Schedule(World world, int layer, List<string> clubs, long start)
+    /// <summary>
+    /// How much later than every two hours from their start the seasons' matchdays kick off: by the first whole minute
+    /// from which each of them keeps clear of the kick-offs planned for their clubs before the season was drawn: the
+    /// cups' matchdays and the closes of their sign-ups, and the syndicates' rounds fixed. No kick-off that a page has
+    /// told moves for it, no club plays two matches at once, and the two hours between matchdays stay. Of those minutes
+    /// the first that puts a league kick-off the spacing after the syndicates' rounds, every four hours, is taken where
+    /// one of the day does: the time that each keeps clear for its matches then runs on into the other's, which leaves
+    /// the cups the longest openings between. Where no minute of a day keeps clear of all, the one with the fewest
+    /// clashes is taken.
+    /// </summary>
+    private static long Delay(World world, List<List<string>> layers, long start)
+    {
+        var days = layers.Select(clubs => Legs * (clubs.Count - 1)).DefaultIfEmpty(0).Max();
+        var kickOffs = Enumerable.Range(1, days).Select(day => MatchdayTime(start, day - 1, 0)).ToList();
+        var clubIds = layers.SelectMany(clubs => clubs).ToHashSet();
+        var taken = TournamentRules
+            .PlannedKickOffs(world, clubIds)
+            .Concat(SyndicateMatchRules.FixedKickOffs(world))
+            .Distinct()
+            .ToList();
+        var spacing = (long)KickOff.Spacing.TotalMilliseconds;
+        var gap = (long)MatchdayGap.TotalMilliseconds;
+        var round = world.Syndicates.NextRoundTime;
+        bool AfterTheRounds(long delay) =>
+            round <= 0 || kickOffs.Count == 0 || (((kickOffs[0] + delay - round) % gap) + gap) % gap == spacing;
+        return Enumerable
+            .Range(0, (int)LongestDelay.TotalMinutes + 1)
+            .Select(minute => minute * TimeSpan.MillisecondsPerMinute)
+            .MinBy(delay =>
+                (
+                    kickOffs.Sum(time => taken.Count(other => Math.Abs(time + delay - other) < spacing)),
+                    AfterTheRounds(delay) ? 0 : 1
+                )
+            );
+    }
+
+    /// <summary>The longest that a season's matchdays are put back to keep clear of the kick-offs planned before it.</summary>
+    private static readonly TimeSpan LongestDelay = TimeSpan.FromDays(1);
+
+    /// <summary>A matchday's kick-off, on the minute that the pages show, as a season starts some seconds into one.</summary>
+    private static long MatchdayTime(long start, int index, long delay) =>
+        KickOff.OnTheMinute(start + (long)(MatchdayGap.TotalMilliseconds * (index + 1))) + delay;
+
+    private static LeagueSeason Schedule(World world, int layer, List<string> clubs, long start, long delay)
     {
         var season = new LeagueSeason
         {
@@ -315,8 +359,7 @@ internal static class LeagueRules
         ];
         foreach (var (index, day) in days.Index())
         {
-            // On the minute that the pages show, as a season starts a match's length after the last one's kick-off.
-            var time = KickOff.OnTheMinute(start + (long)(MatchdayGap.TotalMilliseconds * (index + 1)));
+            var time = MatchdayTime(start, index, delay);
             season.Matchdays.Add([
                 .. day.Select(pair => new LeagueFixture
                 {
