@@ -65,6 +65,7 @@ public sealed partial class ChatServer
               mod_roster: {}
               mod_offline: {}
               mod_ping: {}
+              mod_time: {}
               mod_mam:
                 default: always
               mod_muc:

@@ -421,6 +421,12 @@ public static class ChatJourneys
     {
         var me = EnterSyndicateRoom(game);
         var welcome = Chat.GetGroupchatMessages().Single(message => message.From != me);
+        const string greeting = "Glad to be here. What do we need?";
+        Say(game, greeting);
+        game.WaitForChat(
+            () => Chat.GetGroupchatMessages().Any(message => message.From == me && !message.IsPending),
+            "the room to confirm the message"
+        );
 
         // The members work for the coming match a little at a time, and an officer calls the room within its hour.
         ChatMessage? said = null;
@@ -429,10 +435,12 @@ public static class ChatJourneys
             game.Skip(TimeSpan.FromMinutes(20));
             game.Run(1);
             game.WaitForChatServer();
-            said = Chat.GetGroupchatMessages().FirstOrDefault(message => message.From != me && message != welcome);
+            said = Chat.GetGroupchatMessages()
+                .FirstOrDefault(message => message.From != me && message.Body != welcome.Body);
         }
 
         Assert.NotNull(said);
+        AssertToldByOneClock(me, [welcome.Body!, greeting, said.Body!]);
         var members = game.Server.Edit(world =>
             world
                 .Syndicates.All.Single(syndicate => syndicate.Members.Any(member => member.ClubId == me))
@@ -580,6 +588,29 @@ public static class ChatJourneys
     /// <summary>The archive keeps the machine's time, so its answer is waited for on the machine's clock.</summary>
     internal static void WaitForHistory(GameDriver game, string text) =>
         game.WaitForChat(() => game.Shows(text), $"the text \"{text}\"");
+
+    /// <summary>
+    /// The room holds the lines in the order they were said, the welcome that its history brought among them, and
+    /// dates each one of them today by the game's clock, as its bubble shows it.
+    /// </summary>
+    private static void AssertToldByOneClock(string me, IReadOnlyList<string> bodies)
+    {
+        var room = Chat.GetGroupchatMessages();
+        Assert.Equal(
+            bodies,
+            room.Select(message => message.Body!).Where(body => bodies.Contains(body)).Distinct().ToList()
+        );
+        var today = TycoonStringsHelper.FormatChatTime(Time.Now, shortFormat: true);
+        var days = room.Select(message =>
+                TycoonStringsHelper.FormatChatTime(
+                    DarkvaleFootballContext.Context.ToCurrentTime(message.Time.ToTimestampMilliseconds()),
+                    shortFormat: true
+                )
+            )
+            .ToList();
+        Assert.All(days, day => Assert.Equal(today, day));
+        Assert.Contains(room, message => message.From == me);
+    }
 
     internal static void Say(GameDriver game, string text)
     {

@@ -100,6 +100,30 @@ public sealed partial class XmppClient(XmppSettings settings) : IDisposable
     public void Confirm(Action reached) =>
         SendIq("get", new XElement(XmppNames.Ping + "ping"), _ => reached(), to: _settings.Domain);
 
+    /// <summary>
+    /// Asks the server for its clock, and calls back with its UTC time when it answered, or null where it keeps no
+    /// clock for its clients or tells none that can be read.
+    /// </summary>
+    public void AskTime(Action<DateTime?> told) =>
+        SendIq(
+            "get",
+            new XElement(XmppNames.EntityTime + "time"),
+            answer => told(ReadTime(answer)),
+            to: _settings.Domain
+        );
+
+    private static DateTime? ReadTime(XElement answer) =>
+        (string?)answer.Attribute("type") == "result"
+        && (string?)answer.Element(XmppNames.EntityTime + "time")?.Element(XmppNames.EntityTime + "utc") is { } utc
+        && DateTime.TryParse(
+            utc,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+            out var time
+        )
+            ? DateTime.SpecifyKind(time, DateTimeKind.Utc)
+            : null;
+
     private string NextId() => $"k{Interlocked.Increment(ref _nextId).ToString(CultureInfo.InvariantCulture)}";
 
     /// <exception cref="InvalidOperationException">The client is not logged in.</exception>

@@ -22,6 +22,7 @@ internal static class XmppNames
     public static readonly XNamespace DataForms = "jabber:x:data";
     public static readonly XNamespace ResultSet = "http://jabber.org/protocol/rsm";
     public static readonly XNamespace Ping = "urn:xmpp:ping";
+    public static readonly XNamespace EntityTime = "urn:xmpp:time";
     public static readonly XNamespace Stanzas = "urn:ietf:params:xml:ns:xmpp-stanzas";
 
     /// <summary>The node under which the server lists the messages kept while the user was away.</summary>

@@ -67,6 +67,7 @@ public sealed partial class ChatHandler
         _groupchatOccupants.Clear();
         EndRoomArchiveFetch();
         _messageHandler.ClearGroupchatMessagesForJoin();
+        MeasureChatClock();
         try
         {
             _groupchatRoom = _client.JoinRoom(roomJid, TycoonHelper.MyTycoon.Id, MaxChatHistory);
@@ -258,7 +259,7 @@ public sealed partial class ChatHandler
             To = ChatUtils.UsernameToTycoonId(Jid.User(message.To)),
             From = Jid.Resource(message.From),
             Body = ChatUtils.ReceivedBody(message.Body!),
-            Time = isHistory ? message.Delay!.Value : NowAsUtc,
+            Time = isHistory ? FromChatClock(message.Delay!.Value) : NowAsUtc,
             IsError = message.HasError,
         };
         if (!_messageHandler.AddGroupchatMessage(received) || isHistory)
@@ -337,7 +338,7 @@ public sealed partial class ChatHandler
                 To = TycoonHelper.MyTycoon.Id,
                 From = Jid.Resource(message.From),
                 Body = ChatUtils.ReceivedBody(message.Body!),
-                Time = archived.Stamp,
+                Time = FromChatClock(archived.Stamp),
                 UID = archived.Uid,
             }
         );

@@ -122,6 +122,7 @@ public sealed partial class ChatHandler
             },
             _ => { }
         );
+        MeasureChatClock();
         Try(() =>
             _client.QueryArchive(
                 ChatUtils.TycoonIdToJid(tycoonId),
@@ -229,7 +230,7 @@ public sealed partial class ChatHandler
         // kept one came in after the game asked what was kept, and not later than now.
         var delay =
             _isTakingOfflineMessages && message.Delay is { } stamp
-                ? Clamp(stamp, _keptSince, NowAsUtc)
+                ? Clamp(FromChatClock(stamp), _keptSince, NowAsUtc)
                 : (DateTime?)null;
         if (delay is not null)
         {
@@ -346,7 +347,7 @@ public sealed partial class ChatHandler
                 To = UserOf(message.To),
                 From = UserOf(message.From),
                 Body = ChatUtils.ReceivedBody(message.Body ?? ""),
-                Time = archived.Stamp,
+                Time = FromChatClock(archived.Stamp),
                 UID = archived.Uid,
             }
         );

@@ -370,6 +370,7 @@ public sealed partial class ChatHandler : IDisposable
         _chatReconnectCount = 0;
         _groupchatReconnectCount = 0;
         _isReplaced = false;
+        MeasureChatClock();
         Try(() =>
         {
             _client.SendPresence(available: true, priority: -1);
