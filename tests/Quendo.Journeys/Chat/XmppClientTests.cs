@@ -89,6 +89,26 @@ public sealed class XmppClientTests : IDisposable
         Assert.Null(bruno.Next<XmppArchivePage>().LastUid);
     }
 
+    /// <summary>The game reads the chat server's stamps against its clock, which the chat server tells when asked.</summary>
+    [Fact]
+    public void The_chat_server_tells_the_clock_that_it_stamps_what_it_keeps_by()
+    {
+        var alice = Connect(_alice);
+        alice.Client.SendChatMessage(Jid(_bruno), "Are you up?", "m1");
+        alice.Client.RequestRoster();
+        alice.Next<string>(text => text == "roster end");
+        var bruno = Connect(_bruno, priority: null);
+        bruno.Client.QueryArchive(Jid(_alice), max: 25, after: null, state: _alice);
+        var stamp = bruno.Next<XmppArchivedMessage>().Stamp;
+
+        using var told = new BlockingCollection<DateTime?>();
+        bruno.Client.AskTime(told.Add);
+        Assert.True(told.TryTake(out var time, Patience), "The chat server did not answer for its clock.");
+        Assert.NotNull(time);
+        Assert.Equal(DateTimeKind.Utc, time.Value.Kind);
+        Assert.InRange(stamp, time.Value - Patience, time.Value + TimeSpan.FromSeconds(1));
+    }
+
     [Fact]
     public void A_message_to_nobody_bounces_from_the_address_it_went_to()
     {
