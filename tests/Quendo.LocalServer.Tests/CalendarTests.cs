@@ -137,4 +137,43 @@ public sealed class CalendarTests : ServerTest
         var gap = TimeSpan.FromMinutes(kind.GapMinutes).TotalMilliseconds;
         Assert.All(kickOffs.Zip(kickOffs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= gap, $"{pair}"));
     }
+
+    /// <summary>
+    /// From its draw to its last match, the Midnight Open's next match stands in the calendar at its kick-off: while its
+    /// first match is being played out, and between its matchdays.
+    /// </summary>
+    [Fact]
+    public void A_cup_s_next_match_stands_in_the_calendar_from_its_draw_to_its_last_matchday()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={MidnightOpen}")
+            .Number("xtra.eregtm");
+        var kickOffs = new List<long>();
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        var fixtures = Server.Edit(world =>
+            world
+                .Tournaments.Runs.Single(run => run.KindId == MidnightOpen && run.ClubIds.Contains(MyId))
+                .Fixtures.Where(fixture => fixture.HomeId == MyId || fixture.AwayId == MyId)
+                .OrderBy(fixture => fixture.Time)
+                .Select(fixture => (fixture.Id, fixture.Time))
+                .ToList()
+        );
+        foreach (var (id, time) in fixtures.Skip(1))
+        {
+            var cup = Calendar()
+                .Where(entry => entry.Number("evnttp") == CompetitionMatch && entry.Number("p2") == Tournament)
+                .ToList();
+            Assert.True(
+                cup.Count == 1,
+                $"At {Now}, the calendar's cup matches: {cup.Count}, expected the one at {time}"
+            );
+            Assert.Equal(id, cup[0].Text("trgt"));
+            Assert.Equal(time, cup[0].Number("tm"));
+            // Half way to the next kick-off, and then a second after it.
+            Clock.Advance(TimeSpan.FromMilliseconds((time - Now) / 2));
+            Assert.Contains(Calendar(), entry => entry.Text("trgt") == id);
+            Clock.Advance(TimeSpan.FromMilliseconds(time - Now) + TimeSpan.FromSeconds(1));
+        }
+    }
 }

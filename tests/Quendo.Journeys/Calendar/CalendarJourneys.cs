@@ -111,6 +111,42 @@ public static class CalendarJourneys
     }
 
     [Journey]
+    public static void A_calendar_left_open_over_a_tournament_s_draw_lists_its_next_match(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.Facilities.Remove(Facility.Leagues);
+                world.EnterTournament(club, 1);
+            }
+        );
+
+        // Opened before the draw, the page counts down to the sign-up's close.
+        OpenCalendar(game);
+        var page = game.WaitFor<CalendarGamePageView>();
+        game.WaitUntil(
+            () => page.Events.Any(ev => ev.Type == InGameEventType.TOURNAMENT_REGISTRATION_END),
+            description: "the sign-up’s end"
+        );
+
+        // Left open while the first matchday kicks off, it gives that row's place to the tournament's next match.
+        var closes = Competitions.CupSignUp.Closes();
+        game.Skip(TimeSpan.FromMilliseconds(closes - DarkvaleFootballContext.Context.CurrentServerTime + 1000));
+        game.LetKickOffsGo();
+        game.WaitUntil(
+            () =>
+                page
+                    .Events.OfType<CompetitionMatchEvent>()
+                    .Any(match => match.CompetitionType == CompetitionType.TOURNAMENT && match.Time > closes),
+            description: "the tournament's next match on the open page"
+        );
+        Assert.False(page.IsDisposed);
+        Assert.DoesNotContain(page.Events, ev => ev.Type == InGameEventType.TOURNAMENT_REGISTRATION_END);
+        game.LetKickOffsGo();
+        game.Screenshot("calendar-after-the-draw");
+    }
+
+    [Journey]
     public static void A_calendar_with_nothing_coming_says_so(GameDriver game)
     {
         game.StartWithNewClub();

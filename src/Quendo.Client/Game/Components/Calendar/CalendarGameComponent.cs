@@ -43,12 +43,42 @@ public sealed class CalendarGameComponent : ComponentBase
             );
         });
 
-    private static void PushCalendarPage(TycoonData? tyd, InGameEvent[]? events, IPopupHandler loading)
+    private void PushCalendarPage(TycoonData? tyd, InGameEvent[]? events, IPopupHandler loading)
     {
         ArgChecker.AssertArgNotNull(tyd);
         var page = new CalendarGamePageView($"Calendar{tyd.Tycoon.Id}");
+        page.AskAgain = () => AskAgain(page);
         Log.Info("Update page with data");
         page.Update(events);
         Context.GameComponent.PushGamePage(page, loading);
+    }
+
+    /// <summary>
+    /// Fetches the list for the open page without a loading popup: a draw or a match played out has brought rows
+    /// that the page could not hold, such as a tournament's matches. A failure leaves the page as it is.
+    /// </summary>
+    private void AskAgain(CalendarGamePageView page)
+    {
+        var myId = TycoonHelper.MyTycoon.Id;
+        Log.Info("Ask again for the coming events");
+        Context.ClubService.GetFutureEvents(
+            TycoonHelper.Selected()?.Id ?? myId,
+            myId,
+            _cacheHandler.GetVersion<InGameEvent[]>(myId),
+            (_, events, ex) =>
+            {
+                if (ex is not null)
+                {
+                    Log.Warn("Failed to renew the coming events", ex);
+                    return;
+                }
+
+                var list = _cacheHandler.UpsertByTycoon(myId, events);
+                if (!page.IsDisposed)
+                {
+                    page.Renew(list);
+                }
+            }
+        );
     }
 }

@@ -6,6 +6,9 @@ public sealed class CalendarGamePageView : FacilityGamePageView, IUIGridViewData
     private const int MinRows = 4;
     private const float RowHeight = 50;
 
+    // The server plays what falls due as it is asked, so the list is asked for a moment after the time has come.
+    private const long AskAgainDelayMs = 2000;
+
     private static readonly HashSet<InGameEventType> CalendarTypes =
     [
         InGameEventType.COMPETITION_MATCH,
@@ -21,6 +24,7 @@ public sealed class CalendarGamePageView : FacilityGamePageView, IUIGridViewData
     private readonly UIGridView _scrollView;
     private readonly UILabel _noEventsLbl;
     private IReadOnlyList<InGameEvent>? _events;
+    private long _askAgainAt;
 
     public CalendarGamePageView(string name)
         // The calendar belongs to no facility.
@@ -40,12 +44,29 @@ public sealed class CalendarGamePageView : FacilityGamePageView, IUIGridViewData
         Size = new Vector2(ScreenHelper.Width, ScreenHelper.Height);
     }
 
+    /// <summary>
+    /// Asks the server for the list anew. Called once a row has passed whose end brings rows that no list held before:
+    /// a sign-up's close, whose draw makes the tournament's matches, and a match, after which its competition's next
+    /// one is told.
+    /// </summary>
+    public Action? AskAgain { get; set; }
+
     /// <summary>The events on show, soonest first.</summary>
     public IReadOnlyList<InGameEvent> Events => _events ?? [];
 
     /// <summary>Shows a new list from the top. Kinds of event that the calendar has no row for are left out.</summary>
     public void Update(IReadOnlyList<InGameEvent>? events) =>
         Refresh(events?.Where(ev => CalendarTypes.Contains(ev.Type)).ToArray(), scrollToBegining: true);
+
+    /// <summary>Shows the list asked for again where the page stands, without the events whose time has come.</summary>
+    public void Renew(IReadOnlyList<InGameEvent>? events)
+    {
+        var now = Context.CurrentServerTime;
+        Refresh(
+            events?.Where(ev => CalendarTypes.Contains(ev.Type) && ev.Time > now).ToArray() ?? _events,
+            scrollToBegining: false
+        );
+    }
 
     public void Refresh(IReadOnlyList<InGameEvent>? events, bool scrollToBegining)
     {
@@ -114,15 +135,36 @@ public sealed class CalendarGamePageView : FacilityGamePageView, IUIGridViewData
         }
     }
 
-    /// <summary>Drops the events whose time has come, without moving the list.</summary>
+    /// <summary>
+    /// Drops the events whose time has come, without moving the list; when one of them brings what comes after it, asks
+    /// for the list again.
+    /// </summary>
     public void Update()
     {
-        if (_events is [var first, ..] && first.Time < Context.CurrentServerTime)
+        var now = Context.CurrentServerTime;
+        if (_events is [var first, ..] && first.Time < now)
         {
-            var now = Context.CurrentServerTime;
+            var passed = _events.Where(ev => ev.Time <= now).ToList();
+            if (passed.Any(BringsWhatFollows))
+            {
+                _askAgainAt = Math.Max(_askAgainAt, passed.Max(ev => ev.Time) + AskAgainDelayMs);
+            }
+
             Refresh([.. _events.Where(ev => ev.Time > now)], scrollToBegining: false);
         }
+
+        if (_askAgainAt > 0 && now >= _askAgainAt)
+        {
+            _askAgainAt = 0;
+            AskAgain?.Invoke();
+        }
     }
+
+    private static bool BringsWhatFollows(InGameEvent ev) =>
+        ev.Type
+            is InGameEventType.TOURNAMENT_REGISTRATION_END
+                or InGameEventType.COMPETITION_MATCH
+                or InGameEventType.SYNDICATE_MATCH;
 
     protected override void Layout()
     {
