@@ -83,6 +83,54 @@ public static class BubbleJourneys
     /// first view, by the Friends tab: its large story bubble shows whole above the tabs, or goes out of sight with its
     /// building, but never lies half behind them.
     /// </summary>
+    /// <summary>
+    /// A starter sent off in a cup raises the Stadium's "!". Tapped, it opens the line-up and is seen: the city's later
+    /// news of the club brings it back only for a starter who is barred or hurt after it.
+    /// </summary>
+    [Journey]
+    public static void The_stadium_s_bubble_once_tapped_stays_away_until_a_starter_is_barred_anew(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+                club.FindPlayer(club.Lineups[club.ChosenLineup].PlayerIds[5])!
+                    .Cards.Add(new LocalServer.RedCard("2515", "Midnight Open", 16, 18, false, world.Now))
+        );
+        var stadium = game.Facility(FacilityType.TACTICS);
+        game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's bubble");
+        game.BringIntoView(stadium);
+        game.Tap(stadium.NotificationImage);
+        game.WaitFor<QRV.Components.Tactics.UI.TacticsGamePageView>();
+        game.Back();
+        game.WaitUntilGone<QRV.Components.Tactics.UI.TacticsGamePageView>();
+
+        // The club's data comes again while the card still stands: the news has been seen.
+        game.Skip(TimeSpan.FromMinutes(1));
+        RefreshMyData(game);
+        Assert.False(stadium.NotificationImage.ActiveInHierarchy, "The Stadium's bubble came back for the same card");
+
+        // Another starter is sent off later: that is news.
+        game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.FindPlayer(club.Lineups[club.ChosenLineup].PlayerIds[6])!
+                .Cards.Add(new LocalServer.RedCard("2515", "Midnight Open", 16, 18, false, world.Now));
+            club.Version++;
+            world.MarkChanged(club);
+        });
+        RefreshMyData(game);
+        game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's bubble again");
+        game.Screenshot("city-stadium-bubble-anew");
+    }
+
+    private static void RefreshMyData(GameDriver game)
+    {
+        QuendoContext.Context.Invoke(
+            game,
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: true)
+        );
+        game.Run(3);
+    }
+
     [Journey]
     public static void A_young_club_s_story_bubble_at_the_foot_keeps_clear_of_the_tabs(GameDriver game)
     {

@@ -27,6 +27,13 @@ public sealed partial class CityFacilityView
                 break;
             default:
                 Context.AudioComponent.PlaySFX(AudioEnum.navigation_click);
+                if (owner.IsMe)
+                {
+                    // Seen, as when the building's bar opens on it: the news that the club's data keeps sending, such
+                    // as a barred starter, comes back only once something newer has happened.
+                    PlayerPrefsUtil.SetFacilityNoficationTime(FacilityType, FacilityNotification);
+                }
+
                 OpenNews(type, owner);
                 Context.GameComponent.RemoveFacilityNotifications(FacilityType, force: true);
                 break;
