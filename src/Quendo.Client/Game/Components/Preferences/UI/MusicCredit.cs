@@ -23,7 +23,7 @@ public static class MusicCredit
         ["ar"] = "موسيقى © Kedraline 2، داخل اللعبة",
         ["id"] = "Musik © Kedraline 2, khusus game",
         ["he"] = "מוזיקה © Kedraline 2, במשחק בלבד",
-        ["ja"] = "音楽 © Kedraline 2、ゲーム内限定",
+        ["ja"] = "音楽 © Kedraline 2（ゲーム内限定）",
         ["sr"] = "Музика © Kedraline 2, само у игри",
         ["hr"] = "Glazba © Kedraline 2, samo u igri",
         ["bs"] = "Muzika © Kedraline 2, samo u igri",
