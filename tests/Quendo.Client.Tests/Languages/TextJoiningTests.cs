@@ -10,7 +10,7 @@ public sealed class TextJoiningTests : GameTest
     [Theory]
     [InlineData("en", "No builder is free! The VIP pass gets you a second builder.")]
     [InlineData("zh_tw", "沒有空閒的建築工！VIP通行證可讓你多一名建築工。")]
-    [InlineData("ja", "手の空いた建築士がいません！VIPパスで2人目の建築士が手に入ります。")]
+    [InlineData("ja", "手の空いた建築士がいない！VIPパスがあれば2人目の建築士を雇えるぞ。")]
     [InlineData("ar", "لا يوجد بنّاء متفرّغ! بطاقة VIP تمنحك بنّاءً ثانيًا.")]
     public void Sentences_that_the_code_joins_are_joined_as_the_language_writes_them(string language, string expected)
     {
