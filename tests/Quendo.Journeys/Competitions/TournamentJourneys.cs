@@ -12,7 +12,7 @@ namespace Quendo.Journeys;
 /// <summary>Tournaments: signing up in the tournament hall, the rounds as they are played, the prizes and the history.</summary>
 public static class TournamentJourneys
 {
-    [Journey]
+    [Journey(Languages = ["zh_cn"])]
     public static void A_tournament_is_entered_played_to_its_end_and_its_prize_collected(GameDriver game)
     {
         // A squad above the computer clubs', which the draw picks as near to its strength as there are.
@@ -84,7 +84,15 @@ public static class TournamentJourneys
         game.Tap(fixtures.Children.Single(child => child.Name == "PrevBtn"));
         game.WaitUntil(() => fixtures.CurrentPage == 0, description: "the first matchday");
         game.Screenshot("tournament-fixtures");
-        game.Tap(game.WaitFor<CompetitionFixturesItemView>(row => row.Name == "CompetitionItem0"));
+        // A played match reads as the language writes a score on the cards: "1:0" in Chinese and German.
+        var played = game.WaitFor<CompetitionFixturesItemView>(row => row.Name == "CompetitionItem0");
+        var drawn = string.Concat(
+            new[] { "HomeScore", "ScoreSeparator", "AwayScore" }.Select(part =>
+                played.Children.OfType<UILabel>().Single(label => label.Name == part).Text
+            )
+        );
+        Assert.Equal(TycoonStringsHelper.FormatScore(played.Match!.HomeTeamGoals, played.Match.AwayTeamGoals), drawn);
+        game.Tap(played);
         game.WaitFor<MatchReportGamePageView>();
         game.Screenshot("tournament-match-report");
         game.Back();

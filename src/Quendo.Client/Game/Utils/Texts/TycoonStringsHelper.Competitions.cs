@@ -24,10 +24,13 @@ public static partial class TycoonStringsHelper
             _ => type.ToString(),
         };
 
-    /// <summary>The top layer, 1, is league A, or the first letter of the language's count: "ליגה א׳".</summary>
     /// <summary>A match's score as the player's language writes one: "3-1", or "3:1" in German.</summary>
     public static string FormatScore(int home, int away) => Text("MATCH_SCORE_STR").FormatSafe(home, away);
 
+    /// <summary>What the language's score puts between the two counts, for a row that draws each count apart.</summary>
+    public static string ScoreSeparator => Text("MATCH_SCORE_STR").Replace("{0}", "").Replace("{1}", "").Trim();
+
+    /// <summary>The top layer, 1, is league A, or the first letter of the language's count: "ליגה א׳".</summary>
     public static string FormatLeagueName(int layer) => Text("LEAGUE_NAME_STR").FormatSafe(LeagueLetter(layer));
 
     /// <summary>The letter of a league in the language's own count, as its name and its trophies show it.</summary>

@@ -31,7 +31,9 @@ public sealed class CompetitionFixturesItemView : UIImage
         SceneObject.AddPlainButton().Clicked.AddListener(OnClick);
         _homeScoreLbl = Add(CreateScoreLabel("HomeScore", "", wordWrap: false));
         _vsLbl = Add(CreateScoreLabel("VS", Strings.Instance["VS_STR"], wordWrap: true));
-        _scoreSeparatorLbl = Add(CreateScoreLabel("ScoreSeparator", "-", wordWrap: true));
+        _scoreSeparatorLbl = Add(
+            CreateScoreLabel("ScoreSeparator", TycoonStringsHelper.ScoreSeparator, wordWrap: true)
+        );
         _awayScoreLbl = Add(CreateScoreLabel("AwayScore", "", wordWrap: false));
         _homeClubTitle = Add(CreateClubTitle("HomeClub"));
         _homeEmblemCtrl = EmblemControl.CreateEmblem("HomeEmblem", clickEnabled: true, this);
