@@ -351,6 +351,66 @@ public sealed class SocialTests : ServerTest
     }
 
     /// <summary>
+    /// A friend invited to a syndicate who joins it from its headquarters finds the invitation answered by that, and
+    /// his request to join another withdrawn; accepting the invitation once more tells him nothing of another one.
+    /// </summary>
+    [Fact]
+    public void Joining_a_syndicate_answers_the_invitation_to_it_and_withdraws_the_requests_to_others()
+    {
+        const int Accepted = 2;
+        const int PendingJoinRequest = 11;
+        Befriend();
+        var (ours, other) = Server.Edit(world =>
+        {
+            world.Syndicates.All.ForEach(entry =>
+                entry.Members.RemoveAll(member => member.ClubId == Id("alex") || member.ClubId == Id("mira"))
+            );
+            var roomy = world.Syndicates.All.Where(entry => entry.Members.Count < SyndicateTable.MaxMembers - 1);
+            var syndicate = roomy.First();
+            syndicate.Type = SyndicateType.Open;
+            syndicate.Members.Add(new SyndicateMember { ClubId = Id("alex"), Role = SyndicateRole.Officer });
+            var another = roomy.First(entry => entry != syndicate);
+            another.Type = SyndicateType.Invitation;
+            return (syndicate.Id, another.Id);
+        });
+        As("alex");
+        Do(
+            $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{Id("mira")}\"]")}&message_type=9&param1="
+        );
+
+        As("mira");
+        Do($"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={other}");
+        var squad = Server.Edit(world =>
+            world.GetClub(Id("mira")).Players.Select(player => player.Id).Take(2).ToArray()
+        );
+        Do(
+            $"POST /syndicate/member/join?tycoon_id={MyId}&syndicate_id={ours}&player_id_list={Uri.EscapeDataString($"[\"{squad[0]}\",\"{squad[1]}\"]")}"
+        );
+
+        var inbox = Inbox(MyId);
+        var invitation = inbox.Single(entry => entry.Number("tp") == Invitation);
+        Assert.Equal(Accepted, invitation.Number("rply"));
+        Assert.DoesNotContain(inbox, entry => entry.Number("tp") == PendingJoinRequest);
+        Assert.False(Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={other}").Flag("syndct.penrq"));
+
+        // A world saved before joining settled them keeps the invitation pending: its acceptance is taken as made.
+        Server.Edit(world =>
+            world
+                .GetClub(Id("mira"))
+                .Social.Messages.Single(message => message.Type == SocialMessageType.SyndicateInvitation)
+                .Status = SocialMessageStatus.Pending
+        );
+        var answered = Do(
+            $"POST /social/message/reply?tycoon_id={Id("alex")}&selected_tycoon_id={MyId}&message_type=9&message_time={invitation.Number("tm") / 1000}&param1=true"
+        );
+        Assert.Equal(
+            Accepted,
+            answered.List("sclmsg.msg").Single(entry => entry.Number("tp") == Invitation).Number("rply")
+        );
+        Assert.True(Refresh().Flag("tyd.ty.insyn"));
+    }
+
+    /// <summary>
     /// Computer-run friends answer an invitation within minutes, each by how he stands: one who is free joins and lends
     /// two players, one whose computer syndicate keeps members enough without him leaves it for his friend's, and one
     /// whose syndicate would fall short without him or who has no headquarters says no; two people and their friends

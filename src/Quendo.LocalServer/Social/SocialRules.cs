@@ -243,6 +243,14 @@ internal static class SocialRules
         }
 
         var syndicate = SyndicateRules.Get(world, invitation.SyndicateId ?? "");
+        if (SyndicateRules.MemberOf(syndicate, club) is { IsActive: true })
+        {
+            // He joined it by another way since: the invitation is answered by that.
+            invitation.Status = SocialMessageStatus.Accepted;
+            world.MarkChanged(club);
+            return;
+        }
+
         RequireInviterSay(world, invitation, syndicate);
         world.MarkChanged(world.Syndicates);
         SyndicateRules.JoinByInvitation(world, club, syndicate);

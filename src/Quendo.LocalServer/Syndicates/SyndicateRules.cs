@@ -80,6 +80,7 @@ internal static class SyndicateRules
         syndicate.Members.Add(creator);
         Lend(club, syndicate, creator, lent);
         world.Syndicates.All.Add(syndicate);
+        SettleAsks(world, club, syndicate);
         club.NextSyndicateCreationTime = world.After(SyndicateTable.CreateWait);
         return syndicate;
     }
@@ -126,13 +127,41 @@ internal static class SyndicateRules
         };
         syndicate.Members.Add(joined);
         Lend(club, syndicate, joined, lent);
-        syndicate.JoinRequests.RemoveAll(request => request.ClubId == club.Id);
+        SettleAsks(world, club, syndicate);
         syndicate.Version++;
         club.Alert(
             AlertType.WelcomeToSyndicate,
             new() { ["nm"] = SyndicateJson.NameOf(syndicate), ["emblm"] = SyndicateJson.Emblem(syndicate.Emblem) },
             waitsForCity: false
         );
+    }
+
+    /// <summary>
+    /// A club that is in a syndicate has its asks settled: its invitations to that one are answered by the joining,
+    /// and its requests to join any syndicate are withdrawn, since a member neither joins again nor joins another.
+    /// Invitations to other syndicates stay, for the club may leave this one for them.
+    /// </summary>
+    private static void SettleAsks(World world, Club club, Syndicate syndicate)
+    {
+        foreach (var invitation in club.Social.Messages)
+        {
+            if (
+                invitation is { Type: SocialMessageType.SyndicateInvitation, Status: SocialMessageStatus.Pending }
+                && invitation.SyndicateId == syndicate.Id
+            )
+            {
+                invitation.Status = SocialMessageStatus.Accepted;
+                world.MarkChanged(club);
+            }
+        }
+
+        foreach (var other in world.Syndicates.All)
+        {
+            if (other.JoinRequests.RemoveAll(request => request.ClubId == club.Id) > 0 && other != syndicate)
+            {
+                other.Version++;
+            }
+        }
     }
 
     public static void RequestToJoin(World world, Club club, Syndicate syndicate)

@@ -158,7 +158,9 @@ public sealed partial class InboxGameComponent
 
     private void OnReplySyndicateInvitationEvent(object? sender, ReplySyndicateInvitationEventArgs e)
     {
-        if (e.Accept && TycoonHelper.MyTycoon.IsInSyndicate)
+        // An invitation to the syndicate the player is in already was answered by his joining: the server says so.
+        var me = TycoonHelper.MyTycoon;
+        if (e.Accept && me.IsInSyndicate && (me.SyndicateId is null || me.SyndicateId != e.Message.SyndicateId))
         {
             UIErrorHelper.ShowMentorError(Strings.Instance["ERROR_MSG_SYNDICATE_ALREADY_MEMBER_STR"]);
             e.IsCanceled = true;
