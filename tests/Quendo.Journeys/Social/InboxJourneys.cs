@@ -269,6 +269,59 @@ public static class InboxJourneys
         Assert.Equal(0, page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount);
     }
 
+    /// <summary>
+    /// A gift that comes while the inbox is open on another tab is listed on its own tab once that is chosen, and the
+    /// count on each tab is what its list holds unseen.
+    /// </summary>
+    [Journey]
+    public static void A_gift_that_comes_while_another_tab_is_open_is_listed_when_its_tab_is_chosen(GameDriver game)
+    {
+        string[] ids = [];
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                var others = Strangers(world, club).Take(7).ToList();
+                ids = [.. others.Select(other => other.Id)];
+                others.ForEach(other => world.Befriend(club, other));
+                others.Skip(1).ToList().ForEach(other => world.SendGift(other, club));
+                club.Alerts.Clear();
+            }
+        );
+
+        // The gifts that waited are seen first, then the player talks while the newest comes.
+        var page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.FRIEND_GIFT_MESSAGE);
+        game.WaitFor("Sent you a gift.");
+        TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_TEXT_MESSAGE);
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.Server.Edit(world => world.SendGift(world.GetClub(ids[0]), world.PlayerClub));
+        TwoPlayerJourneys.Refreshed(game);
+        game.WaitUntil(
+            () => page.GetTab(SocialMessageType.FRIEND_GIFT_MESSAGE).UnreadCount == 1,
+            description: "the gift counted on the open page"
+        );
+
+        // The newest gift heads its list, in sight, as it would in an inbox opened anew.
+        TwoPlayerJourneys.OpenInbox(game, SocialMessageType.FRIEND_GIFT_MESSAGE);
+        var gifts = page.GetList(SocialMessageType.FRIEND_GIFT_MESSAGE);
+        Assert.Equal(ids[0], gifts.Messages[0]?.FriendTycoonId);
+        game.Screenshot("inbox-gift-came-on-another-tab");
+        game.Tap(game.WaitFor<FriendGiftCellView>(cell => cell.Message?.FriendTycoonId == ids[0]).ActionButton);
+        game.WaitUntil(
+            () =>
+                game.Server.Edit(world =>
+                    world.PlayerClub.Social.Messages.Exists(message =>
+                        message
+                            is {
+                                Type: LocalServer.SocialMessageType.Gift,
+                                Status: LocalServer.SocialMessageStatus.Accepted
+                            }
+                        && message.SenderId == ids[0]
+                    )
+                ),
+            description: "the newest gift taken from the top of its list"
+        );
+    }
+
     private static void CloseInbox(GameDriver game)
     {
         game.TapNamed("HomeBtn");

@@ -64,10 +64,14 @@ public sealed class MessagesScrollView : UIGridView, IUIGridViewDataSource, IScr
     {
         ArgChecker.AssertArgNotNull(tyd);
         ArgChecker.AssertArgNotNull(messages);
+
+        // The newest message comes at the top. A list that rests there keeps showing its top, where the new one is;
+        // one scrolled down keeps the rows that the player looks at.
+        var restsAtTop = Content.Top <= Height + 1;
         _messages = [.. messages];
         _noMessagesLbl.Active = _messages.Length == 0;
         _noMessagesActionBtn.Active = _noMessagesLbl.Active && _showActionBtn;
-        RefreshUI(scrollToBegining: false);
+        RefreshUI(scrollToBegining: restsAtTop);
     }
 
     public int NumberOfItems() => _messages?.Length ?? 0;
