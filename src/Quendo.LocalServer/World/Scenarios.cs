@@ -581,10 +581,16 @@ public static class Scenarios
             return null;
         }
 
+        world.JoinSyndicate(club, syndicate);
+        return syndicate;
+    }
+
+    /// <summary>Has the club join that syndicate from its headquarters, lending its two best players.</summary>
+    public static void JoinSyndicate(this World world, Club club, Syndicate syndicate)
+    {
         var lent = club.Players.OrderByDescending(player => player.Level).Take(SyndicateTable.LentPlayers);
         SyndicateRules.Join(world, club, syndicate, [.. lent.Select(player => player.Id)]);
         club.Alerts.Clear();
-        return syndicate;
     }
 
     /// <summary>Signs the club up for a tournament of that type, as the hall's sign-up button does.</summary>

@@ -322,6 +322,38 @@ public static class InboxJourneys
         );
     }
 
+    /// <summary>
+    /// An invitation to a syndicate that the player joined by another way is answered by that: the inbox shows it
+    /// accepted, and one still waiting from before is taken as accepted, with no word of leaving for another.
+    /// </summary>
+    [Journey]
+    public static void An_invitation_to_the_syndicate_already_joined_reads_as_accepted(GameDriver game)
+    {
+        var friendId = StartWithAFriend(game, withoutAlerts: true);
+        game.Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            world.InviteToSyndicate(world.GetClub(friendId), club);
+            var invitation = club.Social.Messages.Single(message =>
+                message.Type == LocalServer.SocialMessageType.SyndicateInvitation
+            );
+            var syndicate = world.Syndicates.All.Single(entry => entry.Id == invitation.SyndicateId);
+            syndicate.Type = LocalServer.SyndicateType.Open;
+            world.JoinSyndicate(club, syndicate);
+
+            // As a world saved before the joining answered it keeps it.
+            invitation.Status = LocalServer.SocialMessageStatus.Pending;
+        });
+        TwoPlayerJourneys.Refreshed(game);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.IsInSyndicate, description: "the player in the syndicate");
+
+        TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE);
+        game.TapNamed("Accept");
+        game.WaitFor("Accepted");
+        Assert.False(game.Shows("Leave it before you join another"), "no word of another syndicate");
+        game.Screenshot("inbox-invitation-to-own-syndicate");
+    }
+
     private static void CloseInbox(GameDriver game)
     {
         game.TapNamed("HomeBtn");
