@@ -56,6 +56,7 @@ public static class AdAgencyJourneys
                 game.WaitFor<AdAgencyTabView>();
                 game.Screenshot("ad-agency-deal-ended", 1);
                 var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
+                AssertCoversNoFigure(game, story);
                 game.TapAt(story.BackgroundImg.Transform.WorldRect.Center);
                 game.WaitUntilGone<QuestStoryAlertPopup>();
             }
@@ -74,6 +75,34 @@ public static class AdAgencyJourneys
         // The rest ends while the page is open, and the sponsor is offered again without asking the server.
         game.Skip(TimeSpan.FromMinutes(61));
         game.WaitUntil(() => Button(game, Lager, "Start").ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The mentor's words over a report leave its score, rewards and counters in sight: no figure's ink, centred on its
+    /// line of type, lies under the balloon.
+    /// </summary>
+    private static void AssertCoversNoFigure(GameDriver game, QuestStoryAlertPopup story)
+    {
+        // Figures stand about this share of their line's height, centred on it.
+        const float FiguresShare = 0.6f;
+        var report = game.WaitFor<MatchReportGamePageView>();
+        var balloon = story.BackgroundImg.Transform.WorldRect;
+        var covered = game.Views<UILabel>()
+            .Where(label =>
+                label.SceneObject.IsChildOf(report.SceneObject)
+                && label.Text.Any(char.IsDigit)
+                && TypeOf(label).Overlaps(balloon)
+            )
+            .Select(label => $"{label.FullName} \"{label.Text}\"")
+            .ToList();
+        Assert.True(covered.Count == 0, $"The mentor's words cover {string.Join(", ", covered)}");
+
+        static Rect TypeOf(UILabel label)
+        {
+            var box = label.Transform.WorldRect;
+            var height = MathF.Min(box.Height, FiguresShare * label.TextObj.Measure().Y);
+            return new Rect(box.X, box.Center.Y - (height / 2), box.Width, height);
+        }
     }
 
     [Journey]

@@ -1,13 +1,20 @@
 using Quendo.QRV.Components.Analytics;
+using Quendo.QRV.Components.Exhibition.UI;
 
 namespace Quendo.QRV.Components.Alerts.UI;
 
 /// <summary>The story balloon outside a guided hint. It closes on a tap, once it has been up long enough to be noticed.</summary>
-public sealed class QuestStoryAlertPopup(string name)
-    : ActionTrackingPopup(name, blockTouch: false, autoDismissTimeInMs: 0, Padding.Empty, Padding.Empty),
+public sealed class QuestStoryAlertPopup(string name, Padding margin)
+    : ActionTrackingPopup(name, blockTouch: false, autoDismissTimeInMs: 0, margin, Padding.Empty),
         ISplunkViewLogger
 {
     private const int MINIMAL_DURATION_IN_MS = 500;
+
+    /// <summary>
+    /// In design units: a story told over a match report hangs just under the top bar, over the report's title and
+    /// tabs, so that the rewards, badges and counters along the report's foot stay in sight, and the score too.
+    /// </summary>
+    private static readonly Padding OverReportMargin = new(0, 32, 0, 0);
 
     private bool _allowDismiss;
 
@@ -16,8 +23,10 @@ public sealed class QuestStoryAlertPopup(string name)
     /// <summary>The balloon in which the club's own mentor says something.</summary>
     public static QuestStoryAlertPopup Telling(string story)
     {
-        var popup = new QuestStoryAlertPopup("QuestStoryPopup");
-        popup.Update(story, CharacterPosition.Right);
+        var overReport = Context.GameComponent.Pages.FirstOrDefault() is MatchReportGamePageView;
+        var popup = new QuestStoryAlertPopup("QuestStoryPopup", overReport ? OverReportMargin : Padding.Empty);
+        // Hung under the top bar, the character would stand over its counters.
+        popup.Update(story, overReport ? CharacterPosition.None : CharacterPosition.Right);
         return popup;
     }
 
