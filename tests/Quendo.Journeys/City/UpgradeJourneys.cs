@@ -104,7 +104,9 @@ public static class UpgradeJourneys
     }
 
     [Journey]
-    public static void An_upgrade_that_ends_while_its_gold_question_is_open_takes_the_question_away(GameDriver game)
+    public static void An_upgrade_that_ends_while_its_gold_question_is_open_takes_the_question_away_and_says_no_gold_was_spent(
+        GameDriver game
+    )
     {
         game.StartWithNewClub();
         var gold = Me.Gold;
@@ -117,8 +119,9 @@ public static class UpgradeJourneys
         var left = game.Server.Edit(world => world.PlayerClub.Facilities[Plot.Stadium].UpgradeEndTime - world.Now);
         game.Skip(TimeSpan.FromMilliseconds(left + 1000));
         game.WaitUntilGone<MessagePopup>();
+        game.WaitFor("It finished on its own, so no gold was spent.");
         game.WaitFor("Upgrade complete!");
-        game.Screenshot("upgrade-ended-under-question");
+        game.Screenshot("upgrade-ended-under-question", 0.3);
         Assert.False(game.Shows("Pay the crew"));
         Assert.Equal(gold, Me.Gold);
     }

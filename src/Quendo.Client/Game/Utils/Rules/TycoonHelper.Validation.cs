@@ -40,7 +40,8 @@ public static partial class TycoonHelper
     /// <summary>Asks before gold is spent. What is free is done at once; a negative amount means "not for sale".</summary>
     /// <param name="endsAt">
     /// For gold that finishes a wait: the server time at which the wait ends by itself. The question closes then,
-    /// unanswered, since its price no longer holds; 0 for none.
+    /// unanswered, since its price no longer holds, and says that the wait ended with no gold spent, so that a
+    /// player whose click came as it closed does not take the finish for a free one; 0 for none.
     /// </param>
     public static void ConfirmGoldSpend(
         long amount,
@@ -77,6 +78,7 @@ public static partial class TycoonHelper
         if (Now >= endsAt)
         {
             UIHelper.DismissFormOnClickOnce(question, animated: true);
+            UIHelper.ShowToastView(Strings.Instance["GOLD_WAIT_ENDED_STR"]);
             return;
         }
 
