@@ -203,7 +203,7 @@ public static class RewardJourneys
     }
 
     [Journey]
-    public static void A_prize_tip_closes_on_any_click_and_leaves_collect_uncovered(GameDriver game)
+    public static void A_prize_tip_closes_on_any_click_and_a_click_on_collect_collects(GameDriver game)
     {
         game.StartWithNewClub((_, club) => (club.Level, club.CollectedLevel) = (2, 1));
         game.Tap<XPComponentView>();
@@ -228,11 +228,11 @@ public static class RewardJourneys
         game.Tap<UIImage>(IsPrize);
         game.WaitFor<GeneralInfoPopup>();
         game.Run(1);
+
+        // A click on Collect closes the tip and collects, as the player came to.
         game.TapAt(stop.CollectBtn.Transform.WorldRect.Center);
-        game.WaitUntilGone<GeneralInfoPopup>();
-        Assert.Empty(game.Views<CelebrationAnimationGamePage>());
-        game.Tap(stop.CollectBtn);
         game.WaitFor<CelebrationAnimationGamePage>();
+        Assert.DoesNotContain(game.Views<GeneralInfoPopup>(), tip => !tip.IsAnimatingOut);
     }
 
     [Journey]

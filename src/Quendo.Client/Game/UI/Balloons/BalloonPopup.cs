@@ -59,6 +59,12 @@ public class BalloonPopup : Popup
     public override bool AllowDismiss => _dismissOnClick || base.AllowDismiss;
 
     /// <summary>
+    /// Controls that a tap outside the balloon still reaches as it closes the balloon: a tip opened beside the button
+    /// that the player came for must not cost him a click on it. Every other outside tap only closes the balloon.
+    /// </summary>
+    public Func<IEnumerable<UIView>> TapsThrough { get; set; } = () => [];
+
+    /// <summary>
     /// Whether a tap on the balloon itself closes it too, for a tip that holds nothing to tap. A tap outside that
     /// closes a balloon never goes on to what lies under it, so that closing a tip never chooses a building.
     /// </summary>
@@ -145,9 +151,17 @@ public class BalloonPopup : Popup
         base.Dispose(disposing);
     }
 
+    private bool IsOnTapThrough(Vector2 point) =>
+        TapsThrough()
+            .Any(view =>
+                view is { IsDisposed: false, SceneObject.ActiveInHierarchy: true }
+                && view.Transform.ContainsScreenPoint(point)
+            );
+
     private void CatchOutsideTaps()
     {
         OverlayEnabled = true;
+        ScreenOverlay.ImageObj.TouchFilter = local => !IsOnTapThrough(ScreenOverlay.Transform.TransformPoint(local));
         UIHelper.DismissOnClick(this, animated: true);
         if (ClosesOnItsOwnTap)
         {

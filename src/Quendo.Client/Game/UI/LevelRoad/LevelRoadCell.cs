@@ -91,11 +91,20 @@ public abstract partial class LevelRoadCell : UIView
             () =>
             {
                 Log.Info("Show general reward tooltip");
-                var tooltip = new GeneralInfoPopup("InfoTooltip", TipWidth.ScaleHiDpi(), text);
+                var tooltip = new GeneralInfoPopup("InfoTooltip", TipWidth.ScaleHiDpi(), text)
+                {
+                    TapsThrough = () => CollectButtonsBeside(view),
+                };
                 tooltip.UpdateTarget(view, TipTargetScale, TipSideFor(view));
                 UIHelper.PushForm(tooltip, animated: true);
             }
         );
+
+    /// <summary>The road's Collect buttons, which a tap that closes a prize's tip still presses.</summary>
+    private static IEnumerable<UIView> CollectButtonsBeside(UIView prize) =>
+        prize.Parent is LevelRoadCell { Parent: { } road }
+            ? road.Children.OfType<LevelRoadCell>().Select(cell => cell.CollectBtn)
+            : [];
 
     /// <summary>
     /// A tip hangs under its prize, where a level waiting to be collected has its Collect button; there it stands
