@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Http;
+using System.Text.RegularExpressions;
 using Quendo.Desktop;
 using Quendo.LocalServer;
 using Quendo.QRV.Components.Alerts.UI;
@@ -87,7 +88,9 @@ public static class StoreJourneys
     }
 
     [Journey]
-    public static void A_test_purchase_left_unanswered_times_out_and_is_never_granted(GameDriver game)
+    public static void A_test_purchase_left_unanswered_counts_its_wait_down_times_out_and_is_never_granted(
+        GameDriver game
+    )
     {
         game.UseSandbox();
         game.StartWithNewClub();
@@ -96,8 +99,15 @@ public static class StoreJourneys
         game.Tap(GameDriver.Dollars(1.99m));
         game.Tap("No answer");
         game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
-        game.Screenshot("store-purchase-in-process");
-        game.Skip(TimeSpan.FromMilliseconds(MobileIAPHandler.PURCHASE_EXPIRE_TIME_MS + 1000));
+        var first = SecondsLeftShown(game);
+        game.Screenshot("store-purchase-in-process", 0.2);
+        game.Skip(TimeSpan.FromSeconds(20));
+        game.Run(1.5);
+        var later = SecondsLeftShown(game);
+        Assert.InRange(first, 50, 60);
+        Assert.InRange(first - later, 19, 23);
+        game.Screenshot("store-purchase-still-in-process", 0.2);
+        game.Skip(TimeSpan.FromSeconds(later + 1));
         game.WaitFor(Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"]);
         game.Screenshot("store-purchase-timed-out");
         game.Tap("OK");
@@ -107,6 +117,16 @@ public static class StoreJourneys
         game.Skip(TimeSpan.FromMinutes(10));
         game.Run(5);
         Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
+    }
+
+    /// <summary>The seconds that the gold page says the store has left to answer.</summary>
+    private static int SecondsLeftShown(GameDriver game)
+    {
+        var pattern = Regex.Escape(GameDriver.TextOf("PURCHASE_WAIT_LEFT_STR", "SECONDS")).Replace("SECONDS", "(\\d+)");
+        var text = game.Views<PurchaseWaitLabel>().Single().Text ?? "";
+        var match = Regex.Match(text, pattern);
+        Assert.True(match.Success, $"The wait shows no seconds left: \"{text}\"");
+        return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     [Journey]

@@ -127,6 +127,7 @@ internal static partial class TemplateCatalogue
         "ERR_GOLD_MISSING_STR",
         "CHEST_PURCHASE_CONFIRMATION_STR",
         "CHEST_IN_STOCK_STR",
+        "PURCHASE_WAIT_LEFT_STR",
         // Past events
         "PAST_EVENTS_FACILITY_UPGRADED_STR",
         "PAST_EVENTS_FACILITY_REPAIRED_STR",

@@ -164,6 +164,7 @@ public sealed partial class MobileIAPHandler
         }
 
         _purchaseTimer = UITimer.SetTimeout(PURCHASE_EXPIRE_TIME_MS, productId, CancelPurchaseAttempt);
+        PurchaseGivesUpAt = Time.Uptime + TimeSpan.FromMilliseconds(PURCHASE_EXPIRE_TIME_MS);
         _storeController?.InitiatePurchase(productId, TycoonHelper.Me()?.Id, offerId);
     }
 

@@ -41,6 +41,9 @@ public sealed partial class MobileIAPHandler : IPurchaseListener, IDisposable
 
     public bool IsPurchasingItem { get; private set; }
 
+    /// <summary>The moment of <see cref="Time.Uptime"/> at which the running purchase stops waiting for the store.</summary>
+    public TimeSpan PurchaseGivesUpAt { get; private set; }
+
     private static bool IsAndroid => Application.Device.Platform == DevicePlatform.Android;
 
     public void Dispose()

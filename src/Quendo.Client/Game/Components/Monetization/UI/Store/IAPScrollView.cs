@@ -13,7 +13,7 @@ public sealed class IAPScrollView : UIGridView, IUIGridViewDataSource
 
     private readonly Action<object> _onClickCallback;
     private readonly SpinnerView _spinnerView;
-    private readonly UILabel _processingPurchaseLbl;
+    private readonly PurchaseWaitLabel _processingPurchaseLbl;
     private IAPPromotionsData? _promotions;
     private StartupIAPItem[] _goldPacks = [];
     private TycoonCreditPack[] _moneyPacks = [];
@@ -30,12 +30,7 @@ public sealed class IAPScrollView : UIGridView, IUIGridViewDataSource
         Spacing = PackSpacing.ScaleHiDpi();
         _spinnerView = Add(new SpinnerView("Spinner") { Active = false });
         _processingPurchaseLbl = Add(
-            new UILabel("Processing", UIDefaults.BodyFont, Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"])
-            {
-                FontSize = UIDefaults.TEXT_SIZE,
-                Alignment = TextAlignment.Center,
-                Active = false,
-            }
+            new PurchaseWaitLabel("Processing") { FontSize = UIDefaults.TEXT_SIZE, Alignment = TextAlignment.Center }
         );
     }
 
@@ -74,7 +69,8 @@ public sealed class IAPScrollView : UIGridView, IUIGridViewDataSource
         }
 
         var purchasing = TycoonHelper.IsPurchasingItem();
-        _spinnerView.Active = _processingPurchaseLbl.Active = purchasing;
+        _spinnerView.Active = purchasing;
+        _processingPurchaseLbl.ShowWhilePurchasing();
         return purchasing ? 0 : _goldPacks.Length;
     }
 

@@ -1,0 +1,56 @@
+namespace Quendo.QRV.Components.Monetization.UI;
+
+/// <summary>
+/// The words beside a purchase's spinner: that the purchase is under way, and how many seconds the store has left to
+/// answer before the wait ends and the packs come back, so that a player who watches it knows it will end.
+/// </summary>
+public sealed class PurchaseWaitLabel : UILabel
+{
+    private const int TickMs = 1000;
+
+    private UITimer? _ticks;
+
+    public PurchaseWaitLabel(string name)
+        : base(name, UIDefaults.BodyFont, Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"])
+    {
+        Active = false;
+    }
+
+    /// <summary>Shows the label while a purchase runs, counting down each second, and hides it otherwise.</summary>
+    public void ShowWhilePurchasing()
+    {
+        var left = IsDisposed ? null : TycoonHelper.PurchaseWaitLeft();
+        if (!IsDisposed)
+        {
+            Active = left is not null;
+        }
+
+        if (left is null)
+        {
+            StopTicking();
+            return;
+        }
+
+        Tell(left.Value);
+        _ticks ??= UITimer.SetInterval(TickMs, _ => ShowWhilePurchasing());
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        StopTicking();
+        base.Dispose(disposing);
+    }
+
+    private void Tell(TimeSpan left)
+    {
+        var seconds = (long)Math.Ceiling(Math.Max(0, left.TotalSeconds));
+        Text =
+            $"{Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]}\n{Strings.Instance["PURCHASE_WAIT_LEFT_STR"].FormatSafe(seconds)}";
+    }
+
+    private void StopTicking()
+    {
+        _ticks?.Dispose();
+        _ticks = null;
+    }
+}
