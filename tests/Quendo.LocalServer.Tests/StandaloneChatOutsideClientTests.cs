@@ -13,6 +13,9 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    /// <summary>A clean stop of the node takes a second or two; past ten seconds it halts.</summary>
+    private static readonly TimeSpan NodeEndsWithin = TimeSpan.FromSeconds(15);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("kedraline-standalone-").FullName;
     private readonly OutsideClient _outside = OutsideClient.Start();
     private readonly List<Process> _servers = [];
@@ -72,6 +75,17 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
             case Ending.ServerKilled:
                 server.Kill();
                 server.WaitForExit();
+                // Nothing is left to stop the node, so it ends by itself, well before a next start would end it.
+                var orphaned = Stopwatch.StartNew();
+                while (!HasEnded(node) && orphaned.Elapsed < NodeEndsWithin)
+                {
+                    Thread.Sleep(100);
+                }
+
+                Assert.True(
+                    HasEnded(node),
+                    $"The chat server still ran {orphaned.Elapsed} after its server was killed."
+                );
                 Assert.Equal(port, Serve().Port);
                 break;
             case Ending.ChatServerKilled:
@@ -182,6 +196,20 @@ public sealed partial class StandaloneChatOutsideClientTests : IDisposable
         var probe = Probe(port);
         Assert.Equal("auth_failed", probe.Outcome);
         probe.Close();
+    }
+
+    /// <summary>Whether a process is gone, or dead and only waiting for the parent it was handed to.</summary>
+    private static bool HasEnded(int pid)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)..][0] is 'Z' or 'X';
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private int NodeId() =>

@@ -45,6 +45,16 @@ public sealed partial class ChatServer : IDisposable
         + $"ejabberd_auth:set_password(<<\"{ChatServerAddress.AdminUser}\">>,<<\"{ChatServerAddress.Domain}\">>,P).";
 
     /// <summary>
+    /// The node ends with the process that started it, however that one ends (a crash, a kill, a lost display): its
+    /// standard input is a pipe whose other end only the starter holds, so the end of that input means the starter is
+    /// gone, and the node then stops as it is asked to stop, or halts if that takes longer than a stop may.
+    /// </summary>
+    private static string StopWithStarter =>
+        "spawn(fun() -> P = open_port({fd,0,1},[in,eof,binary]),"
+        + " W = fun W() -> receive {P,{data,_}} -> W(); {P,eof} ->"
+        + $" timer:apply_after({(int)StopTimeout.TotalMilliseconds}, erlang, halt, []), init:stop() end end, W() end).";
+
+    /// <summary>
     /// The node's schedulers sleep as soon as they run out of work, rather than spin and yield for a while first, and
     /// there are few of them: on a busy machine every yield and every hand-over between threads waits behind the
     /// other programs, so that a node with a scheduler a core, spinning, took minutes to start where it takes seconds
@@ -227,6 +237,8 @@ public sealed partial class ChatServer : IDisposable
             $"\"{spool}\"",
             "-s",
             "ejabberd",
+            "-eval",
+            StopWithStarter,
             "-eval",
             SetAdminPassword,
         ];
