@@ -146,12 +146,24 @@ public static class OnboardingJourneys
             game.WaitFor("Click to continue");
             game.Screenshot($"intro-{index + 1}", settleSeconds: 3.6);
             Assert.True(game.Shows(line));
+            AssertTapHintUnderTheSpeech(game);
             game.TapAt(new(640, 360));
         }
 
         game.WaitFor("Vantor");
         game.Screenshot("intro-4");
         game.WaitFor<BackstoryForm>();
+    }
+
+    /// <summary>The hint to click stands just under the speech, off the figures in the scene's lower half.</summary>
+    private static void AssertTapHintUnderTheSpeech(GameDriver game)
+    {
+        var hint = game.Views<UIImage>().Single(view => view.Name == "TapBtn").Transform.WorldRect;
+        var speech = game.Views<UIImage>().Single(view => view.Name == "TextBubble").Transform.WorldRect;
+        Assert.True(
+            hint.YMax <= speech.YMin && hint.YMin >= ScreenHelper.Height / 2,
+            $"The hint to click lies at {hint}, the speech at {speech}"
+        );
     }
 
     /// <summary>

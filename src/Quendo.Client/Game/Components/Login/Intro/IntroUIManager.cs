@@ -51,9 +51,20 @@ internal sealed class IntroUIManager : UIView, IDestroyHandler
         _textLbl.CenterIn(_textBubble.Size);
         _textLbl.FontSize = fontSize;
         _textLbl.Text = text;
+        PlaceTapHintUnder(_textBubble);
         _textBubble.GetCanvasGroup().Alpha = 0;
         _textBubble.Active = true;
         Restart(ref _textSequence, Fade(_textBubble, 1, fadeInSeconds));
+    }
+
+    /// <summary>
+    /// The hint hangs just under the speech, where every scene shows only its sky or its wall; at the foot of the screen
+    /// it lay on the figures' hands.
+    /// </summary>
+    private void PlaceTapHintUnder(UIView bubble)
+    {
+        var gap = UIDefaults.GUTTER_SCALED / 2;
+        _tapBtn.LocalPosition = new Vector2(bubble.LocalPosition.X, bubble.LocalPosition.Y - gap - _tapBtn.Height);
     }
 
     public void HideTextBubble(float fadeOutSeconds, Action? callback) =>
