@@ -34,6 +34,7 @@ public static class StoreJourneys
         game.Tap(GameDriver.Dollars(4.99m));
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         game.Screenshot("store-test-purchase");
+        AssertGoldCounterInSight(game);
         game.Tap("Complete");
         game.WaitUntil(() => Me.Gold == gold + 275, description: "the pack’s gold");
         // The store's gold counter says what came in.
@@ -117,6 +118,23 @@ public static class StoreJourneys
         game.Skip(TimeSpan.FromMinutes(10));
         game.Run(5);
         Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
+    }
+
+    /// <summary>
+    /// No part of the test purchase's dialog lies over the store's gold counter, whose last digits its close button
+    /// hid; the dialog's edge may touch the counter's frame.
+    /// </summary>
+    private static void AssertGoldCounterInSight(GameDriver game)
+    {
+        var frame = game.Views<UIView>().Single(view => view.Name == "CurrentGold").Transform.WorldRect;
+        var counter = frame.Inflate(0, -frame.Height / 4);
+        var dialog = game.Views<MessagePopup>().Single();
+        var covering = dialog
+            .Transform.SelfAndDescendants()
+            .Where(part => part.SceneObject.ActiveInHierarchy && part.WorldRect.Overlaps(counter))
+            .Select(part => $"{part.SceneObject.Name} {part.WorldRect}")
+            .ToList();
+        Assert.True(covering.Count == 0, $"Over the gold counter {counter}: {string.Join(", ", covering)}");
     }
 
     /// <summary>The seconds that the gold page says the store has left to answer.</summary>

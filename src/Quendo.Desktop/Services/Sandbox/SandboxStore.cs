@@ -89,6 +89,8 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
             Size = SizeOver(),
         };
         dialog.SetTitle(Strings.Instance["TEST_PURCHASE_TITLE_STR"], width: TitleWidth);
+        // Cancel is its way out, and Escape answers it too; a close button in its corner would stand over the gold counter.
+        dialog.CloseButton.Active = false;
         UIHelper.PushForm(dialog, animated: true);
     }
 
