@@ -1,9 +1,17 @@
+using Quendo.Journeys.Social;
+using Quendo.QRV.Components.Inbox.UI;
 using Quendo.QRV.Components.Syndicate.UI;
+using static Quendo.LocalServer.Scenarios;
 using ServerType = Quendo.LocalServer.SyndicateType;
 
 namespace Quendo.Journeys.Syndicates;
 
-/// <summary>A tycoon finds an invitation-only syndicate by its name, asks to join, and is let in by its officer.</summary>
+using SocialMessageType = Common.Enums.SocialMessageType;
+
+/// <summary>
+/// A tycoon finds an invitation-only syndicate by its name, asks to join, and is let in by its officer; one already in a
+/// syndicate cannot take an invitation.
+/// </summary>
 public static class SyndicateJoiningJourneys
 {
     [Journey]
@@ -39,5 +47,30 @@ public static class SyndicateJoiningJourneys
         game.WaitUntilGone<WelcomeToSyndicateAlertPopup>();
         game.CloseAchievements();
         game.Screenshot("syndicate-join-member", settleSeconds: 1.5);
+    }
+
+    [Journey]
+    public static void An_invitation_accepted_from_within_a_syndicate_is_answered_by_the_mentor(GameDriver game)
+    {
+        game.StartWithRichClub();
+        SyndicateSetup.MakeMePresidentOfInvitationSyndicate(game);
+        // A friend, made an officer of a syndicate, invites him: the game answers without asking the server.
+        game.Server.Edit(world =>
+        {
+            var me = world.PlayerClub;
+            var friend = world.Clubs.First(club =>
+                club.Kind == Quendo.LocalServer.ClubKind.Computer
+                && !world.Syndicates.All.Any(syndicate => syndicate.Members.Exists(member => member.ClubId == club.Id))
+            );
+            world.Befriend(me, friend);
+            world.InviteToSyndicate(friend, me);
+        });
+
+        var page = TwoPlayerJourneys.OpenInbox(game, SocialMessageType.IN_GAME_FRIEND_REQUEST_MESSAGE);
+        game.WaitFor<SyndicateRequestCellView>();
+        game.TapNamed("Accept");
+        game.WaitFor("You are in a syndicate already. Leave it before you join another.");
+        game.Screenshot("syndicate-invitation-while-a-member", settleSeconds: 1);
+        Assert.Same(page, game.Views<InboxGamePageView>().Last());
     }
 }
