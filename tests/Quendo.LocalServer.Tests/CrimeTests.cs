@@ -506,6 +506,86 @@ public sealed class CrimeTests : ServerTest
         Assert.Null(Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training].Damage));
     }
 
+    /// <summary>
+    /// A person wronged hears it at once on whatever screen he has open, as a push tells it: who did it and what kind
+    /// of deed, with his face, whether a computer club's crew did it or a person, and whether it worked or not. A bribe
+    /// that worked stays secret.
+    /// </summary>
+    [Fact]
+    public void A_crime_against_a_person_bars_him_at_once_with_the_culprit_whoever_commits_it()
+    {
+        var person = Server.Edit(world =>
+        {
+            var club = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"), facilityLevel: 3);
+            (club.Facilities[FacilityType.Stadium].Level, club.Facilities[FacilityType.Stadium].UpgradeEndTime) = (
+                3,
+                0
+            );
+            return club.Id;
+        });
+        Roll(below: 1);
+        Do(
+            $"GET /facility/attack?tycoon_id={person}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
+        );
+        Assert.Equal([(3, MyId)], Pushed(person));
+
+        // A crew of the computer's, wrecking a guarded building or hurting a player, and a crew stopped by officers.
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Jail = null;
+            world.PlayerClub.Facilities[FacilityType.Hospital].Guards = 1;
+            world.PlayerClub.Raid = new Raid(_rivalId, FacilityType.Hospital, world.Now + 1000, Roll: 0);
+        });
+        RaidComes();
+        Server.Edit(world =>
+            world.PlayerClub.Raid = new Raid(
+                _rivalId,
+                FacilityType.Stadium,
+                world.Now + 1000,
+                Roll: 0,
+                world.PlayerClub.Players[0].Id
+            )
+        );
+        RaidComes();
+        Server.Edit(world =>
+            world.PlayerClub.Raid = new Raid(_rivalId, FacilityType.Training, world.Now + 1000, Roll: 99)
+        );
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        var reply = Refresh();
+        Assert.Equal([(3, _rivalId), (2, _rivalId), (3, _rivalId)], Told(reply));
+        Assert.All(
+            reply.List("alrtlst.alrt").Where(alert => alert.Number("tp") == -101),
+            alert => Assert.Equal(3, alert.Number("ctx"))
+        );
+    }
+
+    /// <summary>Lets the crew planned come, leaving what it tells the player for his next reply.</summary>
+    private void RaidComes()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Server.Edit(world => RaidRules.CatchUp(world, world.PlayerClub));
+    }
+
+    /// <summary>The deeds told to a person by push, and by whom, as they wait for his next reply.</summary>
+    private (int Kind, string? Culprit)[] Pushed(string person) =>
+        Server.Edit(world =>
+            world
+                .GetClub(person)
+                .Alerts.Where(alert => alert.GetProperty("tp").GetInt32() == -101)
+                .Select(alert =>
+                    (alert.GetProperty("ntftp").GetInt32(), alert.GetProperty("tysum").GetProperty("id").GetString())
+                )
+                .ToArray()
+        );
+
+    private static (int Kind, string Culprit)[] Told(JsonNode reply) =>
+        [
+            .. reply
+                .List("alrtlst.alrt")
+                .Where(alert => alert.Number("tp") == -101)
+                .Select(alert => ((int)alert.Number("ntftp"), alert.Text("tysum.id"))),
+        ];
+
     [Fact]
     public void Each_crime_is_kept_in_the_victims_news_and_the_wronged_club_answers_within_the_hour()
     {

@@ -46,6 +46,7 @@ internal static class CrimeEndpoints
         }
 
         PastEventRules.RecordCrime(victim, PastEventJson.Attacked(me, player, victim, item.Id, hurt, world.Now));
+        CrimeRules.Alarm(victim, me, ItemCategory.Attack);
 
         call.Reply["atacpld"] = CrimeJson.Attack(outcome, item, player, victim, me);
         call.Reply["pl"] = PlayerJson.Full(player, victim);
@@ -105,6 +106,7 @@ internal static class CrimeEndpoints
         if (outcome.Result != CrimeResult.Success)
         {
             PastEventRules.RecordCrime(victim, PastEventJson.BribeRefused(me, player, victim, world.Now));
+            CrimeRules.Alarm(victim, me, ItemCategory.Bribe);
         }
 
         call.Reply["brbd"] = CrimeJson.Bribe(outcome, item, player, victim, me);
@@ -146,6 +148,7 @@ internal static class CrimeEndpoints
             victim,
             PastEventJson.Vandalized(me, type, facility.Level, item.Id, wrecked, world.Now)
         );
+        CrimeRules.Alarm(victim, me, ItemCategory.Vandalize);
 
         call.Reply["atacfltd"] = CrimeJson.Vandalism(outcome, item, type, victim, me);
     }

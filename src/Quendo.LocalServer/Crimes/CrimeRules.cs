@@ -19,6 +19,11 @@ internal sealed record CrimeOutcome(CrimeResult Result, int Chance, long PrisonT
 /// </summary>
 internal static class CrimeRules
 {
+    // The kinds of push that tell a victim of an attack, a vandalism and a bribe that failed.
+    private const int AttackedPlayer = 2;
+    private const int AttackedFacility = 3;
+    private const int FailedBribe = 4;
+
     private static CrimeOdds Odds => CrimeOdds.Table;
 
     public static int AttackChance(Club culprit, Club victim, Player player) =>
@@ -67,6 +72,28 @@ internal static class CrimeRules
         RecordRules.CountCrime(world, culprit, item.Category, result == CrimeResult.Success);
         return new(result, chance, prisonTime);
     }
+
+    /// <summary>
+    /// Tells a person at once who has just wronged him, as a phone hears it by push: the culprit's face and name and
+    /// the kind of deed in a bar across the top of whatever screen he has open, with a button to his city. A bribe
+    /// that worked stays secret until its match; one that failed is told.
+    /// </summary>
+    public static void Alarm(Club victim, Club culprit, ItemCategory crime) =>
+        victim.Alert(
+            AlertType.TopNotification,
+            new()
+            {
+                ["stry"] = "",
+                ["ntftp"] = crime switch
+                {
+                    ItemCategory.Attack => AttackedPlayer,
+                    ItemCategory.Vandalize => AttackedFacility,
+                    _ => FailedBribe,
+                },
+                ["tysum"] = TycoonJson.Summary(culprit),
+            },
+            waitsForCity: false
+        );
 
     /// <summary>What a caught culprit serves: the item's tier and his heat before the crime.</summary>
     public static TimeSpan Term(Club culprit, Item item) =>

@@ -105,7 +105,10 @@ public static class NamePlateJourneys
             }
         );
         game.Skip(TimeSpan.FromHours(1));
+        PoliceJourneys.ReadTheRaidBar(game, picture: null);
         game.WaitFor("wrecked your Stadium");
+        // The story, come after the bar, takes the Back key once it has settled in.
+        game.Run(1);
         game.Back();
         var count = game.Views<BadgeView>().Single(badge => badge.Name == "NewAttacks");
         game.WaitUntil(() => count.ActiveInHierarchy && count.Count == 1, description: "one new crime counted");

@@ -428,7 +428,10 @@ public static class CrimeJourneys
         Context.Invoke(game, new ShowCityEventArgs(TycoonHelper.MyTycoon.Id, TycoonType.HUMAN));
         game.WaitFor<CityView>(city => city.IsMe);
         game.Skip(TimeSpan.FromHours(1));
+        PoliceJourneys.ReadTheRaidBar(game, "crime-rival-answers-bar");
         game.WaitFor("in the street and hurt him");
+        // The story, come after the bar, takes the Back key once it has settled in.
+        game.Run(1);
         game.Screenshot("crime-rival-answers");
         game.Back();
 

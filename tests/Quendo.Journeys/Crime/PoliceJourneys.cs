@@ -89,6 +89,7 @@ public static class PoliceJourneys
         game.Back();
         game.WaitUntilGone<PoliceGamePageView>();
         game.Skip(TimeSpan.FromHours(2));
+        ReadTheRaidBar(game, "police-raid-bar");
         game.WaitPastKickOffs("Your officers caught");
         game.Screenshot("police-raid-stopped");
         var jailed = game.Server.Edit(world => world.GetClub(rivalId).Jail?.PrisonId);
@@ -141,6 +142,7 @@ public static class PoliceJourneys
             }
         );
         game.Skip(TimeSpan.FromHours(1));
+        ReadTheRaidBar(game, "police-raid-wrecked-bar");
         game.WaitFor("wrecked your Stadium");
         game.Screenshot("police-raid-wrecked");
         Assert.NotNull(
@@ -182,7 +184,10 @@ public static class PoliceJourneys
             }
         );
         game.Skip(TimeSpan.FromHours(1));
+        ReadTheRaidBar(game, picture: null);
         game.WaitFor("wrecked your Stadium");
+        // The story, come after the bar, takes the Back key once it has settled in.
+        game.Run(1);
         game.Back();
         var newCrimes = game.Views<BadgeView>().Single(badge => badge.Name == "NewAttacks");
         game.WaitUntil(() => newCrimes.ActiveInHierarchy && newCrimes.Count == 1, description: "one new crime counted");
@@ -395,4 +400,22 @@ public static class PoliceJourneys
         game.Server.Edit(world =>
             world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Human).Facilities[(ServerFacility)type].Guards
         );
+
+    /// <summary>
+    /// The bar that tells at once, on whatever screen is open, who came and that he struck, with a way to his city;
+    /// read with a tap, it leaves the story of what his crew did.
+    /// </summary>
+    internal static void ReadTheRaidBar(GameDriver game, string? picture)
+    {
+        var told = game.WaitFor<DarkvaleNotificationAlertPopup>();
+        Assert.Equal(Strings.Instance["ALERT_ATTACK_STR"], told.Info);
+        game.WaitFor(Strings.Instance["PAST_EVENTS_ACTION_RETALIATE"]);
+        if (picture is not null)
+        {
+            game.Screenshot(picture, settleSeconds: 1);
+        }
+
+        game.Tap(told);
+        game.WaitUntilGone<DarkvaleNotificationAlertPopup>();
+    }
 }

@@ -510,10 +510,29 @@ public sealed partial class NotificationsGameComponent
         return popup;
     }
 
+    /// <remarks>
+    /// A server without a push service sends what the push would have told as this bar; a rival's deed shows as its
+    /// push does, with his face, the deed and a button to his city.
+    /// </remarks>
     private static Form CreateGeneralNotificationAlertPopup(Alert alert)
     {
+        var general = (GeneralNotificationAlert)alert;
+        if (TycoonHelper.GetDarkvaleNotificationType(general.NotificationType) is var deed and not 0)
+        {
+            return CreateDarkvaleNotificationAlertPopup(
+                new DarkvaleNotificationAlert
+                {
+                    Priority = general.Priority,
+                    Context = general.Context,
+                    Mode = general.Mode,
+                    NotificationType = deed,
+                    TycoonSummary = general.TycoonSummary,
+                }
+            );
+        }
+
         var popup = new GeneralNotificationAlertPopup("GeneralNotificationAlert");
-        popup.Update((GeneralNotificationAlert)alert);
+        popup.Update(general);
         return popup;
     }
 }
