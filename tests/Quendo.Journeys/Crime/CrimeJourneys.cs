@@ -3,6 +3,7 @@ using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PawnShop.UI;
 using Quendo.QRV.Components.Prison.UI;
 using Quendo.QRV.Components.Profile.UI;
+using Quendo.QRV.Components.Syndicate.UI;
 using Quendo.QRV.Components.Tactics.UI;
 using Dice = Quendo.LocalServer.Dice;
 using ServerFacility = Quendo.LocalServer.FacilityType;
@@ -596,6 +597,69 @@ public static class CrimeJourneys
         var stadium = game.WaitFor<TacticsGamePageView>();
         Assert.Equal(TycoonHelper.MyTycoon.Id, stadium.TycoonData?.Tycoon.Id);
         game.WaitFor<ItemBarView>(item => item.Item?.Id == WoolMitts);
+    }
+
+    /// <summary>
+    /// A bribe used in his own city, where no rival's player stands, leads to the line-up of the club that he meets
+    /// next, whose players it can reach before that match.
+    /// </summary>
+    [Journey]
+    public static void A_bribe_used_in_his_own_city_leads_to_his_next_opponents_line_up(GameDriver game)
+    {
+        StartWithTools(game, (FatEnvelope, 1));
+        var next = Assert.IsType<CompetitionMatchEvent>(TycoonHelper.MyTycoon.NextCompetitionEvent);
+        var me = TycoonHelper.MyTycoon.Id;
+        var opponent = next.TycoonSummary?.Id == me ? next.OpponentTycoonSummary!.Id : next.TycoonSummary!.Id;
+        game.TapNamed("Items");
+        game.TapNamed("Bribe");
+        game.Tap(game.WaitFor<ItemBarView>(item => item.Item?.Id == FatEnvelope));
+        game.WaitFor<ItemActionsPopup>();
+        game.TapNamed("Action");
+        game.WaitFor("This item is for players. Use it on a team’s line-up.");
+        game.WaitFor("Line-up");
+        game.Screenshot("bribe-in-his-own-city");
+        game.Tap("Line-up");
+        var stadium = game.WaitFor<TacticsGamePageView>(page => page.TycoonData?.Tycoon.Id == opponent);
+        game.TapNamed("Bribe");
+        game.WaitFor<ItemBarView>(item => item.Item?.Id == FatEnvelope);
+        game.Screenshot("bribe-at-the-next-opponents-line-up", settleSeconds: 1);
+        Assert.NotEqual(me, stadium.TycoonData?.Tycoon.Id);
+        Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[FatEnvelope]));
+    }
+
+    /// <summary>
+    /// A bribe used in his own city when his syndicate plays next leads to the rival syndicate's page, whose tactics
+    /// hold the line-up that it can reach.
+    /// </summary>
+    [Journey]
+    public static void A_bribe_used_in_his_own_city_before_a_syndicate_match_leads_to_the_rival_syndicate(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                LocalServer.Scenarios.JoinComputerSyndicate(world, club);
+                // No league match of his comes before the syndicate's.
+                club.Facilities.Remove(ServerFacility.Leagues);
+            }
+        );
+        var next = Assert.IsType<SyndicateMatchEvent>(TycoonHelper.MyTycoon.NextCompetitionEvent);
+        var mine = TycoonHelper.MyTycoon.Syndicate!.Id;
+        var rival = next.SyndicateSummary?.Id == mine ? next.OpponentSyndicateSummary! : next.SyndicateSummary!;
+        game.TapNamed("Items");
+        game.TapNamed("Bribe");
+        // The first of the tab's bribes, in view at its start.
+        game.Tap(game.WaitFor<ItemBarView>(item => item.Item is not null && item.Name == "Item0"));
+        game.WaitFor<ItemActionsPopup>();
+        game.TapNamed("Action");
+        game.WaitFor("This item is for players. Use it on a team’s line-up.");
+        game.Tap("Line-up");
+        game.WaitFor<SyndicateOtherGamePageView>(page => page.Syndicate?.Id == rival.Id);
+        game.Screenshot("bribe-at-the-rival-syndicate", settleSeconds: 1.5);
+        game.TapNamed("Tactics");
+        game.WaitFor<SyndicateTacticsGamePageView>(page => page.Syndicate?.Id == rival.Id);
+        game.Screenshot("bribe-at-the-rival-syndicates-line-up", settleSeconds: 1.5);
     }
 
     /// <summary>A point of the map beside a building, where a click meets neither a building nor its name plate.</summary>

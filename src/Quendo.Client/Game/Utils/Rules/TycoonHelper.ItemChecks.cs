@@ -11,8 +11,10 @@ public static partial class TycoonHelper
         || IsBoosterItem(item)
         || (
             LineupFor(item) is { } tycoonId
-                ? OfferLineup(tycoonId)
-                : Unless(GetRightContextKey(item) ?? PlayerItemInCityKey)
+                ? OfferLineup(() => Context.Invoke(null, new ShowFacilityEventArgs(tycoonId, FacilityType.TACTICS)))
+            : IsItemForPlayer(item) && IsCrimeItem(item) && NextOpponentsLineup() is { } opponents
+                ? OfferLineup(opponents)
+            : Unless(GetRightContextKey(item) ?? PlayerItemInCityKey)
         );
 
     private const string PlayerItemInCityKey = "ERROR_MSG_PLAYER_ITEM_WRONG_CONTEXT_STR";
@@ -30,8 +32,38 @@ public static partial class TycoonHelper
             _ => null,
         };
 
+    /// <summary>
+    /// Where a crime item used in the player's own city finds its target: the side that his club meets next, a club's
+    /// line-up for a league or cup match, the rival syndicate's page, whose tactics hold its line-up, for a syndicate
+    /// match; none when no match is coming.
+    /// </summary>
+    private static Action? NextOpponentsLineup()
+    {
+        var me = MyTycoon;
+        return me.NextCompetitionEvent switch
+        {
+            { Time: var time } when time <= Context.CurrentServerTime => null,
+            CompetitionMatchEvent match => (
+                match.TycoonSummary?.Id == me.Id ? match.OpponentTycoonSummary : match.TycoonSummary
+            )
+                is { Id: { Length: > 0 } opponent }
+            && opponent != me.Id
+                ? () => Context.Invoke(null, new ShowFacilityEventArgs(opponent, FacilityType.TACTICS))
+                : null,
+            SyndicateMatchEvent match when me.Syndicate is { Id: { Length: > 0 } mine } => (
+                match.SyndicateSummary?.Id == mine ? match.OpponentSyndicateSummary
+                : match.OpponentSyndicateSummary?.Id == mine ? match.SyndicateSummary
+                : null
+            )
+                is { } rival
+                ? () => Context.Invoke(null, new ShowSyndicateEventArgs(rival))
+                : null,
+            _ => null,
+        };
+    }
+
     /// <summary>Refuses a player item in the city, with a way to the line-up where it can be used.</summary>
-    private static bool OfferLineup(string tycoonId)
+    private static bool OfferLineup(Action openLineup)
     {
         const int LineupButton = 1;
         var popup = UIErrorHelper.ShowErrorPopup(
@@ -40,7 +72,7 @@ public static partial class TycoonHelper
             {
                 if (button == LineupButton)
                 {
-                    Context.Invoke(null, new ShowFacilityEventArgs(tycoonId, FacilityType.TACTICS));
+                    openLineup();
                 }
             }
         );
