@@ -413,6 +413,56 @@ public sealed class TournamentTests : ServerTest
     }
 
     /// <summary>
+    /// A window's close that moves, as another person signs up whose other cup has a matchday there, moves for every
+    /// club signed up: each is told the later close before the one told first comes, and the first match kicks off at
+    /// the close that each was told last.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_close_moved_by_another_sign_up_is_told_to_the_clubs_signed_up_before(int minutesBefore)
+    {
+        Refresh();
+        var window = Server.Edit(world => TournamentRules.Upcoming(world, world.PlayerClub)!.RegistrationEnd);
+        Clock.Advance(TimeSpan.FromMilliseconds(window - Now) - TimeSpan.FromMinutes(10 + minutesBefore));
+        LogIn();
+        var other = Server.Edit(world =>
+        {
+            var club = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"), facilityLevel: 3);
+            club.Facilities[FacilityType.Tournaments] = new Facility { Level = 3 };
+            TournamentRules.Enter(world, club, BackAlley);
+            return club;
+        });
+        var first = Do(Register(MidnightOpen)).Number("xtra.eregtm");
+        var moved = Server.Edit(world => TournamentRules.Enter(world, other, MidnightOpen));
+        Assert.True(moved >= first, $"The close went back {TimeSpan.FromMilliseconds(first - moved)}");
+        // The sign-up that the hall's page and the calendar count down to, once the club has signed up.
+        var told = Told();
+        Assert.Equal(moved, told);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(first - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        Refresh();
+        Clock.Advance(TimeSpan.FromHours(1));
+        LogIn();
+        Refresh();
+        var kickOff = Server.Edit(world =>
+            world
+                .Tournaments.Runs.Single(run => run.KindId == MidnightOpen && run.ClubIds.Contains(MyId))
+                .Fixtures.Min(fixture => fixture.Time)
+        );
+        Assert.Equal(told, kickOff);
+
+        long Told() =>
+            (long)
+                Refresh()
+                    .List("tyd.ty.trnmtsum.reg")
+                    .Single(entry => entry.Number("tpid") == MidnightOpen)
+                    .Number("eregtm");
+    }
+
+    /// <summary>
     /// Between two league seasons, where no league kick-off stands in the way, a cup signed up for as the club's
     /// syndicate match has just kicked off closes at least the spacing after that kick-off.
     /// </summary>
