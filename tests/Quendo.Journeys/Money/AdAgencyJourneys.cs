@@ -31,7 +31,13 @@ public static class AdAgencyJourneys
         game.WaitUntilGone<NewAchievementAlertPopup>();
         game.WaitFor($"0/{LagerMatches}");
         Assert.Equal(money + LagerMoney + prize, TycoonHelper.MyTycoon.Money);
-        Assert.False(Button(game, 2, "Start").Enabled);
+        // Another sponsor's Sign is grey while this one runs, and a click on it says why.
+        var other = Button(game, 2, "Start");
+        Assert.True(other.LooksDisabled);
+        game.Tap(other);
+        game.WaitFor<ToastForm>();
+        game.WaitFor("Sign one sponsor at a time. It pays at once and runs for its matches.");
+        Assert.Equal(money + LagerMoney + prize, TycoonHelper.MyTycoon.Money);
         game.Screenshot("ad-agency-signed");
 
         game.Back();

@@ -77,6 +77,7 @@ public sealed partial class UIStretchableButton : UIView, IButtonView
     /// </summary>
     public bool LooksDisabled
     {
+        get => _multiPartButton.LooksDisabled;
         set => _multiPartButton.TintAsDisabled(value, tint: _slices.Any(slice => slice.DisabledAsset is null));
     }
 

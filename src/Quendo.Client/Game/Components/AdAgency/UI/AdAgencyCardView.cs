@@ -130,7 +130,9 @@ public sealed partial class AdAgencyCardView : UIImage, IUpdateHandler
         _matchesTitle.BackgroundColor = isLocked ? Colors.DisabledColor : Colors.RedColor;
 
         _startBtn.Active = !waiting && !isLocked && !refreshingData && !adAgencyData.IsActive;
-        _startBtn.Enabled = enabled;
+        // While another sponsor runs, Sign only looks disabled, so that a click can say why: one sponsor at a time.
+        _startBtn.Enabled = enabled || isMine;
+        _startBtn.LooksDisabled = !enabled;
         var isRunning = adAgencyData.IsActive && !waiting && !refreshingData;
 
         // A contract without a total has no progress to show.
@@ -257,7 +259,11 @@ public sealed partial class AdAgencyCardView : UIImage, IUpdateHandler
     private void OnStartClick()
     {
         Log.Info("Start sponsor click");
-        if (_adAgencyData is { } contract)
+        if (_startBtn.LooksDisabled)
+        {
+            UIHelper.ShowToastView(Strings.Instance["AD_AGENCY_DESC_STR"]);
+        }
+        else if (_adAgencyData is { } contract)
         {
             _onStartCallback.SafeInvoke(contract);
         }
