@@ -15,16 +15,11 @@ public static class NavigationJourneys
     public static void Every_facility_has_its_bar(GameDriver game)
     {
         game.StartWithRichClub();
-        var zoomedIn = new List<FacilityType>();
         foreach (var type in Enum.GetValues<FacilityType>())
         {
             var zoom = game.City.CurrentCityScale;
             var bar = game.OpenBar(type);
-            if (game.City.CurrentCityScale > zoom * 1.01f)
-            {
-                zoomedIn.Add(type);
-            }
-
+            AssertZoomKept(game, zoom, type);
             game.Screenshot($"bar-{type}", settleSeconds: 0);
             Assert.True(bar.UpgradeFacilityBtn?.Enabled);
             var (rect, screen) = (bar.Rect, Screen.Bounds);
@@ -49,15 +44,63 @@ public static class NavigationJourneys
             );
             game.Back();
             game.WaitUntilGone<CityNavigationView>();
-            // A facility by the map's edge zooms the city in to lift its name above the bar, and gives the zoom back.
-            game.WaitUntil(
-                () => Math.Abs(game.City.CurrentCityScale - zoom) < zoom * 0.001f,
-                description: $"the zoom before {type} was chosen"
-            );
+        }
+    }
+
+    /// <summary>
+    /// At the least zoom and the closest, each facility chosen keeps the player's zoom, and its name stands whole in the
+    /// open above its bar, also by the map's edge, where the city can rise no further; so too for the News Agency, the
+    /// Ad Agency and the Prison chosen while the Hospital's bar, and then each other's, is open.
+    /// </summary>
+    [Journey]
+    public static void A_facility_chosen_at_any_zoom_shows_its_name_above_its_bar(GameDriver game)
+    {
+        const int FullZoom = 30;
+        game.StartWithRichClub();
+        foreach (var notches in (int[])[-FullZoom, FullZoom])
+        {
+            game.Wheel(notches);
+            var far = notches < 0 ? "far" : "near";
+            foreach (var type in Enum.GetValues<FacilityType>())
+            {
+                ChooseAndLook(type, $"bar-{far}-{type}");
+                game.Back();
+                game.WaitUntilGone<CityNavigationView>();
+            }
+
+            game.OpenBar(FacilityType.MEDICAL);
+            foreach (
+                var type in (FacilityType[])[FacilityType.PAST_EVENTS, FacilityType.AD_AGENCY, FacilityType.PRISON]
+            )
+            {
+                ChooseAndLook(type, $"bar-{far}-after-another-{type}");
+            }
+
+            game.Back();
+            game.WaitUntilGone<CityNavigationView>();
         }
 
-        Assert.NotEmpty(zoomedIn);
+        void ChooseAndLook(FacilityType type, string picture)
+        {
+            var zoom = game.City.CurrentCityScale;
+            var bar = game.OpenBar(type);
+            game.Run(1);
+            AssertZoomKept(game, zoom, type);
+            var plate = game.Facility(type).PlateWorldRect;
+            Assert.False(plate.IsEmpty, $"{type} shows no name at the zoom {zoom}");
+            Assert.False(plate.Overlaps(bar.Rect), $"The bar hides the name of {type} at the zoom {zoom}");
+            Assert.Equal(plate, plate.Intersect(Screen.Bounds));
+            Assert.DoesNotContain(CityJourneys.Hud(game), plate.Overlaps);
+            game.Screenshot(picture, settleSeconds: 0);
+        }
     }
+
+    /// <summary>A facility's choice moves the city to it at the zoom that the player left it at.</summary>
+    private static void AssertZoomKept(GameDriver game, float zoom, FacilityType type) =>
+        Assert.True(
+            Math.Abs(game.City.CurrentCityScale - zoom) < zoom * 0.001f,
+            $"Choosing {type} zoomed the city from {zoom} to {game.City.CurrentCityScale}"
+        );
 
     /// <summary>
     /// The guide's step into a bar (here the street pitch's, that its lesson queued before the city moved on to another

@@ -25,12 +25,6 @@ public sealed partial class CityView
 
     private const float DefaultScrollSeconds = 0.3f;
 
-    /// <summary>How many steps the zoom takes, up to the closest, to let a facility by the map's edge rise.</summary>
-    private const int AboveZoomSteps = 8;
-
-    /// <summary>The share by which the zoom may differ from the one a rise left, and still be the rise's.</summary>
-    private const float RiseZoomTolerance = 0.001f;
-
     private float _lastCityMapScale;
     private bool _updateCityLabelsOnNextUpdate;
     private bool _isOnScreen;
@@ -40,9 +34,6 @@ public sealed partial class CityView
     private readonly List<Rect> _gatheredHudControls = [];
     private DelayedFacilityCenter? _delayedFacilityCenter;
     private Sequence? _scrollTween;
-
-    /// <summary>The zoom before a chosen facility's rise above its bar zoomed in, and the zoom that the rise left.</summary>
-    private (float Before, float Risen)? _riseZoom;
 
     public float CurrentCityScale => _mapScrollView.CurrentScale;
 
@@ -110,11 +101,11 @@ public sealed partial class CityView
     }
 
     /// <summary>
-    /// Centres on a facility, lifted a little, so that a point <paramref name="drop"/> pixels below its middle (its name
-    /// plate's foot) stands above <paramref name="floor"/>. Where the map's edge keeps the facility from rising that
-    /// far, the map zooms in by steps until it can, or as far as it goes.
+    /// Centres on a facility at the present zoom, lifted a little, and further so that a point <paramref name="drop"/>
+    /// pixels below its middle (its name plate's foot) stands above <paramref name="floor"/>, as far as the map's edge
+    /// lets it rise. The zoom is the player's: a name that the edge holds low moves up off the bar by itself.
     /// </summary>
-    /// <param name="lift">In pixels at the present zoom; it grows with the zoom, as the drop does.</param>
+    /// <param name="lift">In pixels.</param>
     public void CenterToFacilityAbove(FacilityType facility, float lift, float drop, float floor)
     {
         if (!_isOnScreen || GetFacilityView(facility) is not { } view)
@@ -123,51 +114,11 @@ public sealed partial class CityView
             return;
         }
 
-        var (start, middle) = (CurrentCityScale, _mapScrollView.Size.Y / 2);
-        var position = Vector2.Zero;
-        var scale = start;
-        for (var step = 0; step <= AboveZoomSteps; step++)
-        {
-            scale = MathUtil.Lerp(start, Math.Max(start, _mapScrollView.MaxScale), step / (float)AboveZoomSteps);
-            var growth = scale / start;
-            var centred = PositionCentering(view, scale);
-            var rise = Math.Max(lift * growth, floor + (drop * growth) - middle);
-            position = _mapScrollView.GetSafePosition(centred + new Vector2(0, rise), scale);
-            if (middle + (position.Y - centred.Y) - (drop * growth) >= floor)
-            {
-                break;
-            }
-        }
-
+        var (scale, middle) = (CurrentCityScale, _mapScrollView.Size.Y / 2);
+        var rise = Math.Max(lift, floor + drop - middle);
+        var position = _mapScrollView.GetSafePosition(PositionCentering(view, scale) + new Vector2(0, rise), scale);
         Log.InfoFormat("[{0}] Center city map above a floor to facility {1} [Scale: {2}]", Name, facility, scale);
-        if (scale > start)
-        {
-            _riseZoom = (_riseZoom?.Before ?? start, scale);
-        }
-
         ScrollMap(position, scale, animated: true);
-    }
-
-    /// <summary>
-    /// Gives back the zoom that a facility's rise above its bar took, once the bar has closed, keeping the map's
-    /// middle where it is; a zoom that the player changed meanwhile is his, and stays.
-    /// </summary>
-    public void ZoomBackAfterRise()
-    {
-        if (_riseZoom is not { } zoom)
-        {
-            return;
-        }
-
-        _riseZoom = null;
-        if (!_isOnScreen || Math.Abs(CurrentCityScale - zoom.Risen) > zoom.Risen * RiseZoomTolerance)
-        {
-            return;
-        }
-
-        var middle = _mapScrollView.Size / 2;
-        var position = middle + ((_mapScrollView.ScrollPosition - middle) * (zoom.Before / CurrentCityScale));
-        ScrollMap(position, zoom.Before, animated: true);
     }
 
     public void ShowCityLabelSettingChanged(bool shouldShow)

@@ -29,8 +29,8 @@ public sealed partial class GameForm
     private Tween? _barsFade;
     private Tween? _navigationFade;
 
-    /// <summary>The city that the last choice of a facility centred, which may have zoomed in to lift it.</summary>
-    private CityView? _risenCity;
+    /// <summary>The facility whose name keeps above the bar while the bar shows it.</summary>
+    private CityFacilityView? _nameAboveBar;
 
     /// <summary>The frame in which the bar last opened on a facility.</summary>
     private int _navigationOpenedFrame = -1;
@@ -43,14 +43,20 @@ public sealed partial class GameForm
     public void OpenCityNavigation(FacilityType facilityType, object? param)
     {
         DismissNewsUnlessAbout(facilityType);
-        CenterAboveBar(facilityType);
         _navigationOpenedFrame = Time.FrameCount;
+
+        // The other names go first and this one shows, so that its plate is measured where it stands, also when the
+        // bar was open on another facility, which hid it.
         ToggleCityNavigation(true, showBars: true, facilityType);
+        CenterAboveBar(facilityType);
         var notification = _cityView.GetFacilityNotification(facilityType);
         PlayerPrefsUtil.SetFacilityNoficationTime(facilityType, notification);
         _cityNavigationView.Update(_tycoonData, facilityType, param, notification);
         LayoutCityNavigation();
         _cityNavigationView.PerformLayout();
+
+        // The bar's width follows its buttons: the name keeps above the bar as now laid out.
+        KeepNameAboveBar(_nameAboveBar);
     }
 
     /// <summary>Swaps the social and items bars for the navigation bar, or back.</summary>
@@ -69,8 +75,7 @@ public sealed partial class GameForm
         {
             DismissNewsUnlessAbout(facilityType);
             FadeNavigationOut(showBars ? BarsFadeSeconds : 0);
-            _risenCity?.ZoomBackAfterRise();
-            _risenCity = null;
+            KeepNameAboveBar(null);
         }
         else if (!CityNavigationActive)
         {
@@ -89,19 +94,33 @@ public sealed partial class GameForm
     }
 
     /// <summary>
-    /// Centres the city on the facility, a little above the middle, and keeps its name plate above the bar. The zoom
-    /// starts as it is, so the plate keeps its distance from the building's middle until the city zooms in.
+    /// Centres the city on the facility, a little above the middle, and raises it further where its name plate would
+    /// stand on the bar, at the zoom that the player chose.
     /// </summary>
     private void CenterAboveBar(FacilityType facilityType)
     {
         var city = TopCityView;
         var lift = CenteringLift.ScaleHiDpi() * city.CurrentCityScale;
-        var drop = city.GetFacilityView(facilityType) is { PlateWorldRect: { Height: > 0 } plate } view
+        var view = city.GetFacilityView(facilityType);
+        var drop = view is { HomePlateWorldRect: { Height: > 0 } plate }
             ? view.Transform.WorldRect.Center.Y - plate.Y
             : 0;
         var barTop = (NavigationBottom + NavigationHeight + PlateClearance).ScaleHiDpi();
         city.CenterToFacilityAbove(facilityType, lift, drop, barTop);
-        _risenCity = city;
+        KeepNameAboveBar(city == _cityView ? view : null);
+    }
+
+    /// <summary>Lets the name that kept above the bar go back to its place, and keeps another's there instead.</summary>
+    private void KeepNameAboveBar(CityFacilityView? view)
+    {
+        if (_nameAboveBar != view)
+        {
+            _nameAboveBar?.PlateBar = null;
+        }
+
+        _nameAboveBar = view;
+        var bar = _cityNavigationView.Transform.WorldRect;
+        view?.PlateBar = new Rect(bar.X, bar.Y, bar.Width, bar.Height + PlateClearance.ScaleHiDpi());
     }
 
     private void LayoutCityNavigation()

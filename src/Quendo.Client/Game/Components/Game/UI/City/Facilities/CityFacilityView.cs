@@ -57,6 +57,16 @@ public sealed partial class CityFacilityView : UIView, IUpdateHandler, IScreenHa
     public Rect PlateWorldRect =>
         _facilityDetailsContainer.Active ? _facilityDetailsContainer.PlateWorldRect : Rect.Zero;
 
+    /// <inheritdoc cref="FacilityDetailsView.HomePlateWorldRect"/>
+    public Rect HomePlateWorldRect => _facilityDetailsContainer.HomePlateWorldRect;
+
+    /// <inheritdoc cref="FacilityDetailsView.Bar"/>
+    public Rect? PlateBar
+    {
+        get => _facilityDetailsContainer.Bar;
+        set => _facilityDetailsContainer.Bar = value;
+    }
+
     /// <inheritdoc cref="FacilityDetailsView.PlateOriginWorldY"/>
     public float PlateOriginWorldY => _facilityDetailsContainer.PlateOriginWorldY;
 

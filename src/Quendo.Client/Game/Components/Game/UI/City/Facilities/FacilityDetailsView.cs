@@ -48,6 +48,9 @@ public sealed class FacilityDetailsView : UIView
     private bool _fadesAtEdge;
     private Tween? _edgeFade;
 
+    /// <summary>On screen, the bar open on this facility, with the room that the plate keeps above it; none if closed.</summary>
+    private Rect? _bar;
+
     public FacilityDetailsView(FacilityType type)
         : base("FacilityDetails")
     {
@@ -82,6 +85,36 @@ public sealed class FacilityDetailsView : UIView
     /// </summary>
     public float PlateTop =>
         _nameTitle.Active ? _plate.LocalPosition.Y + (Math.Max(_nameTitle.Top, _shieldImg.Top) * ReadableScale) : 0;
+
+    /// <summary>
+    /// The name with its countdown where it would stand had it not moved in from the edges or up off the bar, on
+    /// screen, shown or not; empty for a plot that has no name.
+    /// </summary>
+    public Rect HomePlateWorldRect
+    {
+        get
+        {
+            var plate = CountedDownNameRect;
+            return plate.IsEmpty ? plate : new Rect(plate.Position - (_slide * Transform.WorldScale.XY()), plate.Size);
+        }
+    }
+
+    /// <summary>
+    /// The bar open on this facility, on screen, with the room that the plate keeps above it: a plate above or below
+    /// the bar stays above it, however low the map's edge holds the building; null lets it be.
+    /// </summary>
+    public Rect? Bar
+    {
+        get => _bar;
+        set
+        {
+            if (value != _bar)
+            {
+                _bar = value;
+                FitToPage();
+            }
+        }
+    }
 
     private Rect ShieldedNameRect => _nameTitle.Active ? Grown(_nameTitle.Transform.WorldRect, _shieldImg) : Rect.Zero;
 
@@ -273,6 +306,11 @@ public sealed class FacilityDetailsView : UIView
         var home = new Rect(drawn.Position - slid, drawn.Size);
         var open = drawn.IsEmpty ? Vector2.Zero : ShiftIntoTheOpen(page, home);
         var shift = open ?? ShiftInto(page, home);
+        if (_bar is { } bar && !home.IsEmpty && home.XMax + shift.X > bar.XMin && home.XMin + shift.X < bar.XMax)
+        {
+            shift.Y = Math.Max(shift.Y, bar.YMax - home.YMin);
+        }
+
         if (Vector2.Distance(shift, slid) > SlideTolerance)
         {
             _slide = shift / scale;
