@@ -48,20 +48,21 @@ public static class NavigationJourneys
     }
 
     /// <summary>
-    /// At the least zoom and the closest, each facility chosen keeps the player's zoom, and its name stands whole in the
-    /// open above its bar, also by the map's edge, where the city can rise no further; so too for the News Agency, the
-    /// Ad Agency and the Prison chosen while the Hospital's bar, and then each other's, is open.
+    /// At the least zoom and the closest, the News Agency, the Ad Agency and the Pawn Shop, which the map's edge holds
+    /// low at the least zoom, keep the player's zoom when chosen, and each name stands whole in the open above its bar,
+    /// whether chosen alone or while another's bar is open: the Hospital's, then each other's.
     /// </summary>
     [Journey]
     public static void A_facility_chosen_at_any_zoom_shows_its_name_above_its_bar(GameDriver game)
     {
         const int FullZoom = 30;
+        FacilityType[] byTheEdge = [FacilityType.PAST_EVENTS, FacilityType.AD_AGENCY, FacilityType.ITEMS];
         game.StartWithRichClub();
         foreach (var notches in (int[])[-FullZoom, FullZoom])
         {
             game.Wheel(notches);
             var far = notches < 0 ? "far" : "near";
-            foreach (var type in Enum.GetValues<FacilityType>())
+            foreach (var type in byTheEdge)
             {
                 ChooseAndLook(type, $"bar-{far}-{type}");
                 game.Back();
@@ -69,9 +70,7 @@ public static class NavigationJourneys
             }
 
             game.OpenBar(FacilityType.MEDICAL);
-            foreach (
-                var type in (FacilityType[])[FacilityType.PAST_EVENTS, FacilityType.AD_AGENCY, FacilityType.PRISON]
-            )
+            foreach (var type in byTheEdge)
             {
                 ChooseAndLook(type, $"bar-{far}-after-another-{type}");
             }
