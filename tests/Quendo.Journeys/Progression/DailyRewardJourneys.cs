@@ -5,8 +5,15 @@ public static class DailyRewardJourneys
     [Journey]
     public static void The_daily_rewards_come_back_on_each_of_two_days(GameDriver game)
     {
-        // Out of the leagues, so that no day of league matches brings its achievements before the day's reward.
-        game.StartWithRichClub((_, club) => club.Facilities.Remove(Quendo.LocalServer.FacilityType.Leagues));
+        // Out of the leagues, so that no day of league matches brings its achievements before the day's reward, and
+        // without a police station, so that no rival's raid in the night is told first.
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.Facilities.Remove(Quendo.LocalServer.FacilityType.Leagues);
+                club.Facilities.Remove(Quendo.LocalServer.FacilityType.Police);
+            }
+        );
         Assert.Empty(game.Views<DailyRewardsAlertPopup>());
 
         // The next morning the first reward of the cycle is waiting, and the counter holds it back until it is claimed.
