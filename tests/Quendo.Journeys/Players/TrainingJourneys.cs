@@ -56,6 +56,51 @@ public static class TrainingJourneys
         );
     }
 
+    /// <summary>
+    /// Each drop tops the points up and takes a point of training off every attribute, so with the points full the
+    /// countdown is to that loss, and it says so; with a point spent it is to new points again.
+    /// </summary>
+    [Journey]
+    public static void With_the_points_full_the_countdown_is_to_the_training_that_fades(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (_, club) =>
+            {
+                club.TrainingPoints = 22;
+                club.Training.Trained[Stat.Speed] = 6;
+            }
+        );
+        var page = OpenTraining(game);
+        game.WaitFor("22/22");
+        AssertNextDrop(game, "TRAINING_FULL_DROP_STR", "the points full");
+        game.Screenshot("training-full");
+
+        TapTrain(game, page.Bars[PlayerAttributeType.SPEED], times: 1);
+        game.WaitFor("21/22");
+        AssertNextDrop(game, "TRAINING_NEXT_DROP_STR", "a point spent");
+        game.Screenshot("training-not-full");
+        game.Skip(TimeSpan.FromSeconds(5));
+        game.WaitUntil(() => Trained(game, Stat.Speed) == 7, description: "the tap on the server");
+
+        // The drop brings the one point back and takes one of speed's seven away.
+        game.Skip(TimeSpan.FromHours(2));
+        game.WaitFor("22/22");
+        game.WaitUntil(
+            () => page.Bars[PlayerAttributeType.SPEED].GetTrainingRatio() == 6f / 22,
+            description: "speed's training after the drop"
+        );
+        AssertNextDrop(game, "TRAINING_FULL_DROP_STR", "the drop");
+    }
+
+    private static void AssertNextDrop(GameDriver game, string key, string after)
+    {
+        var caption = game.Views<TickingTitleView>().Single(title => title.Name == "NextDropTitle").Text;
+        Assert.True(
+            caption == Strings.Instance[key].ToUpper(CultureInfo.CurrentCulture),
+            $"With {after} the countdown reads \"{caption}\""
+        );
+    }
+
     [Journey]
     public static void The_stadium_counts_the_training_that_the_training_ground_shows(GameDriver game)
     {

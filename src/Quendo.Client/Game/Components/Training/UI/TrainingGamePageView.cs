@@ -73,8 +73,10 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
     {
         var points = TycoonHelper.Me()?.TrainingPoints ?? 0;
         Log.DebugFormat("Update training points: {0}", points);
-        var text = $"{points}/{_trainingData?.MaxTrainingPoints ?? 0}";
+        var most = _trainingData?.MaxTrainingPoints ?? 0;
+        var text = $"{points}/{most}";
         _trainingPointsBox.Text = text;
+        _nextDropTitle.Text = NextDropCaption(points, most);
         if (animate)
         {
             _trainingPointsBox.DOToggleText(text, Colors.RedTextColor, FlashSeconds);
@@ -221,6 +223,13 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
             left += step;
         }
     }
+
+    /// <summary>
+    /// What the next drop brings: it tops the points up and takes a point of training off every attribute, so with the
+    /// points full it brings only the loss.
+    /// </summary>
+    private static string NextDropCaption(int points, int most) =>
+        Strings.Instance[points >= most && most > 0 ? "TRAINING_FULL_DROP_STR" : "TRAINING_NEXT_DROP_STR"];
 
     private static TickingTitleView CreateNextDropTitle() =>
         new("NextDropTitle", GeneralSprite.Timer, Strings.Instance["TRAINING_NEXT_DROP_STR"])
