@@ -94,7 +94,9 @@ public static class TrainingJourneys
 
     private static void AssertNextDrop(GameDriver game, string key, string after)
     {
-        var caption = game.Views<TickingTitleView>().Single(title => title.Name == "NextDropTitle").Text;
+        var caption = GameDriver.Read(
+            game.Views<TickingTitleView>().Single(title => title.Name == "NextDropTitle").Text
+        );
         Assert.True(
             caption == Strings.Instance[key].ToUpper(CultureInfo.CurrentCulture),
             $"With {after} the countdown reads \"{caption}\""

@@ -88,23 +88,36 @@ public static class StoreJourneys
         Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
     }
 
+    /// <summary>
+    /// Every place where a purchase waits for the store, the gold page, the VIP pass, an offer and the full vault, counts
+    /// the wait down under its spinner, clear of the popup's own countdown; the wait times out and grants nothing.
+    /// </summary>
     [Journey]
     public static void A_test_purchase_left_unanswered_counts_its_wait_down_times_out_and_is_never_granted(
         GameDriver game
     )
     {
         game.UseSandbox();
-        game.StartWithNewClub();
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.StartOffers(club, "gold_rush");
+
+                // A full vault in the last day of its week, when it counts its own time down under its button.
+                var lastDay = (long)TimeSpan.FromDays(6.5).TotalMilliseconds;
+                (club.Store.VaultStart, club.Store.VaultGold) = (world.Now - lastDay, 500);
+            }
+        );
         var gold = Me.Gold;
-        game.OpenStore();
+        var store = game.OpenStore();
         game.Tap(GameDriver.Dollars(1.99m));
         game.Tap("No answer");
         game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
-        var first = SecondsLeftShown(game);
+        var first = SecondsLeftShown(game, store);
         game.Screenshot("store-purchase-in-process", 0.2);
         game.Skip(TimeSpan.FromSeconds(20));
         game.Run(1.5);
-        var later = SecondsLeftShown(game);
+        var later = SecondsLeftShown(game, store);
         Assert.InRange(first, 50, 60);
         Assert.InRange(first - later, 19, 23);
         game.Screenshot("store-purchase-still-in-process", 0.2);
@@ -115,9 +128,74 @@ public static class StoreJourneys
         game.WaitFor(GameDriver.Dollars(1.99m));
         Assert.False(TycoonHelper.IsPurchasingItem());
 
+        game.TapNamed("Action");
+        var pass = game.WaitFor<VIPDetailsPopup>();
+        WaitsCountingDown(game, pass, GameDriver.Dollars(6.99m), "store-vip-pass-counting-down");
+        game.Tap(pass.CloseButton);
+        game.WaitUntilGone<VIPDetailsPopup>();
+        game.Tap(store.CloseButton);
+        game.WaitUntilGone<IAPPopup>();
+
+        game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
+        var offer = game.WaitFor<KitGoldPopup>();
+        WaitsCountingDown(game, offer, GameDriver.Dollars(2.99m), "offer-counting-down");
+        game.Tap(offer.CloseButton);
+        game.WaitUntilGone<KitGoldPopup>();
+
+        game.TapNamed("CreditAccumulator");
+        var vault = game.WaitFor<CreditAccumulationPopup>();
+        var buy = $"{GameDriver.TextOf("CREDIT_ACCUMULATOR_BTN_STR")} {GameDriver.Dollars(4.99m)}";
+        WaitsCountingDown(game, vault, buy, "vault-counting-down");
+
         game.Skip(TimeSpan.FromMinutes(10));
         game.Run(5);
         Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
+    }
+
+    /// <summary>
+    /// A popup's purchase left unanswered: its words count the store's seconds down, neither they nor the spinner lie
+    /// over the popup's own countdown, and the wait ends with the message and the price back.
+    /// </summary>
+    private static void WaitsCountingDown(GameDriver game, Popup popup, string price, string picture)
+    {
+        game.Tap(price);
+        game.Tap("No answer");
+        game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
+        game.Run(1);
+        var first = SecondsLeftShown(game, popup);
+        game.Screenshot(picture, 0.2);
+        AssertClearOfTimers(game, popup);
+        game.Skip(TimeSpan.FromSeconds(20));
+        game.Run(1.5);
+        var later = SecondsLeftShown(game, popup);
+        Assert.InRange(first, 50, 60);
+        Assert.InRange(first - later, 19, 23);
+        AssertClearOfTimers(game, popup);
+
+        game.Skip(TimeSpan.FromSeconds(later + 1));
+        game.WaitFor(Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"]);
+        game.Tap("OK");
+        game.WaitFor(price);
+        Assert.False(TycoonHelper.IsPurchasingItem());
+    }
+
+    /// <summary>The wait's words and spinner take none of the space of the popup's own countdowns.</summary>
+    private static void AssertClearOfTimers(GameDriver game, Popup popup)
+    {
+        var waiting = game.Views<UIView>()
+            .Where(view => view is PurchaseWaitLabel or SpinnerView && view.ActiveInHierarchy)
+            .Where(view => view.Transform.IsChildOf(popup.Transform))
+            .ToList();
+        Assert.NotEmpty(waiting);
+        var timers = game.Views<TickingTitleView>()
+            .Where(timer => timer.ActiveInHierarchy && timer.Transform.IsChildOf(popup.Transform));
+        var crowded = (
+            from timer in timers
+            from view in waiting
+            where view.Transform.WorldRect.Overlaps(timer.Transform.WorldRect)
+            select $"{view.Name} {view.Transform.WorldRect} over {timer.Name} {timer.Transform.WorldRect}"
+        ).ToList();
+        Assert.True(crowded.Count == 0, string.Join(", ", crowded));
     }
 
     /// <summary>
@@ -137,11 +215,14 @@ public static class StoreJourneys
         Assert.True(covering.Count == 0, $"Over the gold counter {counter}: {string.Join(", ", covering)}");
     }
 
-    /// <summary>The seconds that the gold page says the store has left to answer.</summary>
-    private static int SecondsLeftShown(GameDriver game)
+    /// <summary>The seconds that a popup says the store has left to answer.</summary>
+    private static int SecondsLeftShown(GameDriver game, Popup popup)
     {
         var pattern = Regex.Escape(GameDriver.TextOf("PURCHASE_WAIT_LEFT_STR", "SECONDS")).Replace("SECONDS", "(\\d+)");
-        var text = game.Views<PurchaseWaitLabel>().Single().Text ?? "";
+        var shown = game.Views<PurchaseWaitLabel>()
+            .SingleOrDefault(label => label.ActiveInHierarchy && label.GetParentForm() == popup);
+        Assert.True(shown is not null, $"{popup.Name} waits for the store with no countdown");
+        var text = GameDriver.Read(shown.Text ?? "");
         var match = Regex.Match(text, pattern);
         Assert.True(match.Success, $"The wait shows no seconds left: \"{text}\"");
         return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);

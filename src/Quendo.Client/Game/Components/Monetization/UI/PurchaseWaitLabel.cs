@@ -35,6 +35,17 @@ public sealed class PurchaseWaitLabel : UILabel
         _ticks ??= UITimer.SetInterval(TickMs, _ => ShowWhilePurchasing());
     }
 
+    /// <summary>
+    /// Takes the height that its lines need at a width, up to the most that is given, where a smaller type keeps
+    /// them clear of what lies above.
+    /// </summary>
+    public void FitIn(float width, float mostHeight)
+    {
+        var needed = GetPreferredHeight(new Vector2(width, 0));
+        BestFit = needed.Y > mostHeight;
+        Size = new Vector2(width, Math.Min(needed.Y, Math.Max(0, mostHeight)));
+    }
+
     protected override void Dispose(bool disposing)
     {
         StopTicking();

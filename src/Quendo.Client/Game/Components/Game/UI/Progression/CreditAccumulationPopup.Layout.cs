@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Monetization.UI;
+
 namespace Quendo.QRV.Components.Game.UI;
 
 public sealed partial class CreditAccumulationPopup
@@ -11,7 +13,8 @@ public sealed partial class CreditAccumulationPopup
     private const float ButtonRaise = 4;
     private const float PriceSpinnerShare = 0.55f;
     private const float ProcessingSide = 15;
-    private const float ProcessingWidth = 120;
+    private const float ProcessingWidth = 170;
+    private const float ProcessingPadding = 4;
     private const float ProcessingGap = 2;
     private const float TitleTop = 10;
     private const float DescriptionGap = 4;
@@ -80,9 +83,25 @@ public sealed partial class CreditAccumulationPopup
         var (side, gap) = (ProcessingSide.ScaleHiDpi(), ProcessingGap.ScaleHiDpi());
         _spinnerView.Size = new Vector2(side);
         _processingPurchaseLbl.FitHeight(ProcessingWidth.ScaleHiDpi());
-        var spinnerLeft = _buyBtn.Left + ((_buyBtn.Width - (side + _processingPurchaseLbl.Width + gap)) / 2);
-        _spinnerView.CenterBeside(_buyBtn, spinnerLeft);
-        _processingPurchaseLbl.CenterBeside(_buyBtn, _spinnerView.Right + gap);
+        var rowWidth = side + gap + _processingPurchaseLbl.Width;
+        var spinnerLeft = _buyBtn.Left + ((_buyBtn.Width - rowWidth) / 2);
+
+        // Centred where the button was, on a dark plate over the gold, and no lower than a gap above the countdown.
+        var padding = ProcessingPadding.ScaleHiDpi();
+        var rowHeight = Math.Max(side, _processingPurchaseLbl.Height);
+        var floor = (_timerView.Active ? _timerView.Top + gap : 0) + padding;
+        var rowBottom = Math.Max(floor, _buyBtn.CenterInParent().Y - (rowHeight / 2));
+        _processingBackImg.SetFrame(
+            spinnerLeft - padding,
+            rowBottom - padding,
+            rowWidth + (2 * padding),
+            rowHeight + (2 * padding)
+        );
+        _spinnerView.LocalPosition = new Vector2(spinnerLeft, rowBottom + ((rowHeight - side) / 2));
+        _processingPurchaseLbl.LocalPosition = new Vector2(
+            _spinnerView.Right + gap,
+            rowBottom + ((rowHeight - _processingPurchaseLbl.Height) / 2)
+        );
     }
 
     private void LayoutTexts()
@@ -149,9 +168,16 @@ public sealed partial class CreditAccumulationPopup
         return (button, spinner);
     }
 
-    private static UILabel CreateProcessingLabel()
+    private static UIImage CreateProcessingBack()
     {
-        var label = new UILabel("InProcess", UIDefaults.BodyFont, Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"])
+        var plate = new UIImage("InProcessBack", Assets.WhiteBox) { Active = false };
+        plate.Color = Color.Black.WithAlpha(TimerAlpha);
+        return plate;
+    }
+
+    private static PurchaseWaitLabel CreateProcessingLabel()
+    {
+        var label = new PurchaseWaitLabel("InProcess")
         {
             Alignment = TextAlignment.Center,
             FontSize = UIDefaults.TEXT_SIZE_SMALLER,

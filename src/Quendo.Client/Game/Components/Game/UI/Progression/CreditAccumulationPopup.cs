@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Monetization.UI;
+
 namespace Quendo.QRV.Components.Game.UI;
 
 /// <summary>
@@ -29,8 +31,9 @@ public sealed partial class CreditAccumulationPopup : Popup, IUpdateHandler
     private readonly TickingTitleView _timerView;
     private readonly UIStretchableButton _buyBtn;
     private readonly SpinnerView _priceSpinner;
+    private readonly UIImage _processingBackImg;
     private readonly SpinnerView _spinnerView;
-    private readonly UILabel _processingPurchaseLbl;
+    private readonly PurchaseWaitLabel _processingPurchaseLbl;
     private readonly UILabel _titleLbl;
     private readonly UILabel _descriptionLbl;
     private readonly TitleView _countTitleView;
@@ -55,6 +58,7 @@ public sealed partial class CreditAccumulationPopup : Popup, IUpdateHandler
         _goldPile3Img.FlipY();
         _timerView = Add(CreateTimer());
         (_buyBtn, _priceSpinner) = CreateBuyButton();
+        _processingBackImg = Add(CreateProcessingBack());
         _spinnerView = Add(new SpinnerView("InProcessSpinner") { Active = false });
         _processingPurchaseLbl = Add(CreateProcessingLabel());
         (_titleLbl, _descriptionLbl) = CreateTexts();
@@ -103,7 +107,9 @@ public sealed partial class CreditAccumulationPopup : Popup, IUpdateHandler
     public void RefreshUI()
     {
         var purchasing = _creditAccumulation is not null && TycoonHelper.IsPurchasingItem();
-        _processingPurchaseLbl.Active = _spinnerView.Active = purchasing;
+        _processingBackImg.Active = _spinnerView.Active = purchasing;
+        _processingPurchaseLbl.ShowWhilePurchasing();
+        _processingPurchaseLbl.Active &= purchasing;
         _buyBtn.Active = !purchasing;
         SetNeedsLayout();
     }

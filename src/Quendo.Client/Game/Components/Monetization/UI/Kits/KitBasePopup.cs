@@ -20,7 +20,7 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
     private const float ButtonWidth = 128;
     private const float ButtonDrop = 0.2f;
     private const float ProcessingSpinnerSide = 15;
-    private const float ProcessingWidth = 120;
+    private const float ProcessingWidth = 150;
     private const float ProcessingBottom = 3;
     private const float ProcessingGap = 2;
     private static readonly Vector2 PopupSize = new(408, 252);
@@ -38,7 +38,7 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
     protected readonly UILabel _descriptionLbl;
     protected readonly TickingTitleView _timerView;
     protected readonly SpinnerView _spinnerView;
-    protected readonly UILabel _processingPurchaseLbl;
+    protected readonly PurchaseWaitLabel _processingPurchaseLbl;
     protected IAPKitData? _kitData;
     protected readonly Color _shadowColor = new(0, 0, 0, 0.4f);
     protected bool _isClosing;
@@ -61,13 +61,7 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
         );
         _timerView = Add(CreateExpiryStrip());
         _spinnerView = Add(new SpinnerView("Spinner") { Active = false });
-        _processingPurchaseLbl = Add(
-            new UILabel("Processing", UIDefaults.BodyFont, Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"])
-            {
-                FontSize = UIDefaults.TEXT_SIZE_SMALLER,
-                Active = false,
-            }
-        );
+        _processingPurchaseLbl = Add(new PurchaseWaitLabel("Processing") { FontSize = UIDefaults.TEXT_SIZE_SMALLER });
         _processingPurchaseLbl.SetShadow(_shadowColor, 0.5f);
 
         SetButtons([
@@ -124,7 +118,9 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
     public void RefreshUI()
     {
         var purchasing = _kitData is not null && TycoonHelper.IsPurchasingItem();
-        _processingPurchaseLbl.Active = _spinnerView.Active = purchasing;
+        _spinnerView.Active = purchasing;
+        _processingPurchaseLbl.ShowWhilePurchasing();
+        _processingPurchaseLbl.Active &= purchasing;
         BuyBtn.Active = !purchasing;
         SetNeedsLayout();
     }
@@ -255,14 +251,21 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
         );
     }
 
-    /// <summary>Centres the purchase-under-way row in a column of the popup.</summary>
+    /// <summary>
+    /// Centres the purchase-under-way row in a column of the popup, at its foot and under the offer's countdown when
+    /// that stands over the column; call it once the countdown has its place.
+    /// </summary>
     protected void LayoutProcessingRow(float columnLeft, float columnWidth)
     {
         var side = ProcessingSpinnerSide.ScaleHiDpi();
         _spinnerView.Size = new Vector2(side);
-        _processingPurchaseLbl.FitHeight(ProcessingWidth.ScaleHiDpi());
-        var rowHeight = Math.Max(side, _processingPurchaseLbl.Height);
         var bottom = ProcessingBottom.ScaleHiDpi();
+        var timer = _timerView;
+        var underTimer = timer.Active && timer.Left < columnLeft + columnWidth && timer.Right > columnLeft;
+        var top = underTimer ? timer.Bottom - ExpiryGap.ScaleHiDpi() : Height;
+        var width = Math.Min(ProcessingWidth.ScaleHiDpi(), columnWidth - side - ProcessingGap.ScaleHiDpi());
+        _processingPurchaseLbl.FitIn(width, top - bottom);
+        var rowHeight = Math.Max(side, _processingPurchaseLbl.Height);
         var spinnerLeft =
             columnLeft + ((columnWidth - side - _processingPurchaseLbl.Width - ProcessingGap.ScaleHiDpi()) / 2);
         _spinnerView.LocalPosition = new Vector2(spinnerLeft, bottom + ((rowHeight - side) / 2));

@@ -79,5 +79,6 @@ public sealed class KitGoldPopup : KitBasePopup
         _goldCountLbl.Size = new Vector2(_kitNameLbl.Width, AmountHeight.ScaleHiDpi());
         _goldCountLbl.CenterAcross(Width, AmountMiddle.ScaleHiDpi() - (_goldCountLbl.Height / 2));
         PlaceExpiryOverButton(ExpiryGapOverButton);
+        LayoutProcessingRow(0, Width);
     }
 }

@@ -93,10 +93,9 @@ public abstract class KitRegularPopup : KitBasePopup
         KeepNameClearOfTheCharacter();
         var button = BuyBtn;
         button.LocalPosition = new Vector2(_kitNameLbl.CenterInParent().X - (button.Width / 2), button.Bottom);
-        LayoutProcessingRow(_kitNameLbl.Left, _kitNameLbl.Width);
-
         _timerView.Size = _timerView.GetPreferredHeight(ExpiryWidth.ScaleHiDpi());
         _timerView.LocalPosition = ExpiryAt.ScaleHiDpi();
+        LayoutProcessingRow(_kitNameLbl.Left, _kitNameLbl.Width);
     }
 
     /// <summary>

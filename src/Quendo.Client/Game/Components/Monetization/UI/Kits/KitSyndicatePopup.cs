@@ -109,6 +109,7 @@ public sealed class KitSyndicatePopup : KitBasePopup
         _infoBtn.Size = InfoSize.ScaleHiDpi();
         _infoBtn.CenterBeside(_synRewardTitleLbl, _synRewardTitleLbl.Right - InfoInset.ScaleHiDpi());
         PlaceExpiryOverButton(ExpiryGapOverButton);
+        LayoutProcessingRow(0, Width);
     }
 
     private static string GoldCount(Reward reward) =>

@@ -60,7 +60,7 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
     private readonly UILabel _remainingTimeLbl;
     private readonly List<UIIconLabel> _rewardViews = [];
     private readonly SpinnerView _spinnerView;
-    private readonly UILabel _processingPurchaseLbl;
+    private readonly PurchaseWaitLabel _processingPurchaseLbl;
     private readonly UIImage _vipDiscountBgImg;
     private readonly UILabel _vipDiscount1Lbl;
     private readonly UILabel _vipDiscount2Lbl;
@@ -97,13 +97,7 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         _vipRewardsContainer = Add(new UIView("Benefits"));
         CreateBenefitRows(vipData.CustomRewards);
         _spinnerView = Add(new SpinnerView("Spinner") { Active = false });
-        _processingPurchaseLbl = Add(
-            new UILabel("Processing", UIDefaults.BodyFont, Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"])
-            {
-                FontSize = UIDefaults.TEXT_SIZE_SMALLER,
-                Active = false,
-            }
-        );
+        _processingPurchaseLbl = Add(new PurchaseWaitLabel("Processing") { FontSize = UIDefaults.TEXT_SIZE_SMALLER });
         _processingPurchaseLbl.SetShadow(Colors.TextShadowColor);
         SetButtons([UIHelper.CreateButton("BUY_CREDIT_BUY_STR", Assets.GreenStretchedButton)]);
         _buttonSpinner = new SpinnerView("Spinner") { Active = false };
@@ -157,7 +151,8 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
     public void RefreshUI()
     {
         var purchasing = TycoonHelper.IsPurchasingItem();
-        _processingPurchaseLbl.Active = _spinnerView.Active = purchasing;
+        _spinnerView.Active = purchasing;
+        _processingPurchaseLbl.ShowWhilePurchasing();
         BuyBtn.Active = !purchasing;
         SetNeedsLayout();
     }
