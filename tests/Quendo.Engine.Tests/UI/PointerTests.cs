@@ -191,6 +191,60 @@ public sealed class PointerTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData("closes", 0.1, false)]
+    [InlineData("stops taking touches", 0.1, false)]
+    [InlineData("closes", 0.5, true)]
+    [InlineData("moves off", 0.1, true)]
+    [InlineData("closes, and the pointer moves", 0.1, true)]
+    public void A_press_just_after_the_control_under_a_still_pointer_went_away_leaves_alone_what_lay_beneath(
+        string how,
+        double after,
+        bool reachesBeneath
+    )
+    {
+        var clicks = new List<string>();
+        Button("beneath", Box(0, 0, 300, 100).SceneObject);
+        var popup = Box(0, 0, 100, 100);
+        Button("close", Box(0, 0, 100, 100, popup.SceneObject).SceneObject);
+        var spot = Inside;
+        Host.MoveTo(spot);
+        Host.Step();
+
+        // The popup goes by itself as the player's click is on its way to its close button.
+        switch (how)
+        {
+            case "stops taking touches":
+                popup.SceneObject.AddComponent<CanvasGroup>().BlocksTouches = false;
+                break;
+            case "moves off":
+                popup.Transform.AnchoredPosition = new Vector2(400, 0);
+                break;
+            default:
+                popup.SceneObject.SetActive(false);
+                break;
+        }
+
+        Host.Step();
+        if (how.EndsWith("moves", StringComparison.Ordinal))
+        {
+            spot += new Vector2(120, 0);
+            Host.MoveTo(spot);
+        }
+
+        Host.Advance(after);
+        Host.Click(spot);
+        Assert.Equal(reachesBeneath ? ["beneath"] : [], clicks);
+
+        // The next press is the player's own again.
+        Host.Advance(0.1);
+        Host.Click(spot);
+        Assert.Equal("beneath", clicks[^1]);
+
+        void Button(string name, SceneObject target) =>
+            target.AddComponent<Button>().Clicked.AddListener(() => clicks.Add(name));
+    }
+
     [Fact]
     public void Quick_clicks_on_one_control_or_on_two_apart_are_each_taken()
     {

@@ -10,10 +10,22 @@ internal sealed class PointerRouter
     /// <summary>The longest gap between the presses of a double click.</summary>
     internal static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>
+    /// How long after a control gave way under a still pointer a press there is still taken as aimed at it: about the
+    /// time a player takes to see the change and hold back a click already on its way.
+    /// </summary>
+    internal static readonly TimeSpan GiveWayTime = TimeSpan.FromMilliseconds(400);
+
     private readonly List<SceneObject> _entered = [];
     private SceneObject? _clickTarget;
     private (TimeSpan Time, Vector2 Position, SceneObject? Target) _lastPress = (-TimeSpan.FromDays(1), Outside, null);
     private Vector2 _lastDragPosition;
+
+    /// <summary>The control under the pointer in the last frame, and where the pointer stood.</summary>
+    private (SceneObject? Control, Vector2 Position) _under = (null, Outside);
+
+    /// <summary>When and where the control under a still pointer last went away, or stopped taking the pointer.</summary>
+    private (TimeSpan Time, Vector2 Position) _gaveWay = (-TimeSpan.FromDays(1), Outside);
 
     public PointerEvent Event { get; } = new() { Position = Outside };
     public bool IsHeld { get; private set; }
@@ -35,6 +47,7 @@ internal sealed class PointerRouter
 
     private void Track(SceneObject? hit)
     {
+        NoteWhatGivesWay(hit);
         Hover(hit);
         if (Event.DragTarget is not null && Event.Position != _lastDragPosition)
         {
@@ -51,7 +64,7 @@ internal sealed class PointerRouter
         }
 
         Track(HitTest.Topmost(Event.Position));
-        if (LandsOnWhatCameInstead(at, Event.Hovered))
+        if (LandsOnWhatCameInstead(at, Event.Hovered) || LandsWhereAControlJustWent(at))
         {
             return;
         }
@@ -149,6 +162,71 @@ internal sealed class PointerRouter
         }
 
         return instead;
+    }
+
+    /// <summary>
+    /// Notes the moment that the control under a still pointer goes away or stops taking it, as a popup's close button
+    /// does when the popup closes by itself; a control that merely moves off, as a list scrolls, has not gone.
+    /// </summary>
+    private void NoteWhatGivesWay(SceneObject? hit)
+    {
+        var control = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
+        var (before, position) = _under;
+        if (position != Event.Position || before is null)
+        {
+            _under = (control, Event.Position);
+            return;
+        }
+
+        // A control covered for a moment, as by a closing popup's shield, is remembered until it is gone.
+        if (control != before && !IsPartOfOneControl(control, before) && !TakesThePointer(before))
+        {
+            _gaveWay = (Time.Uptime, Event.Position);
+            _under = (control, Event.Position);
+        }
+        else if (control is not null)
+        {
+            _under = (control, Event.Position);
+        }
+    }
+
+    /// <summary>
+    /// Whether a press comes just after the control under the still pointer went away: the player aimed it at that
+    /// control, so it goes nowhere, with its release, rather than to whatever lay beneath.
+    /// </summary>
+    private bool LandsWhereAControlJustWent(TimeSpan at)
+    {
+        var (time, position) = _gaveWay;
+        if (at - time >= GiveWayTime || position != Event.Position)
+        {
+            return false;
+        }
+
+        _gaveWay = (-TimeSpan.FromDays(1), Outside);
+        EngineLog.Info(
+            $"A press left alone: the control under the pointer had just gone, and {Event.Hovered?.Name ?? "nothing"} lay beneath"
+        );
+        return true;
+    }
+
+    /// <summary>Whether an object is still in the scene and takes the pointer: it and every holder shown and touchable.</summary>
+    private static bool TakesThePointer(SceneObject control)
+    {
+        if (control.IsDestroyed || !control.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        for (var node = control; node is not null; node = node.Parent)
+        {
+            var parts = new Drawing.NodeParts(node);
+            if (parts.IsSwitchedOff || parts.LetsTouchesThrough)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A control and the parts inside it, such as a switch and its knob, take a double click as one.</summary>
