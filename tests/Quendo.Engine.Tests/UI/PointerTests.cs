@@ -245,6 +245,37 @@ public sealed class PointerTests : StageTest
             target.AddComponent<Button>().Clicked.AddListener(() => clicks.Add(name));
     }
 
+    [Theory]
+    [InlineData("the popup closes", "beneath")]
+    [InlineData("the next popup opens there", "next")]
+    public void A_press_just_after_a_popup_that_the_players_own_tap_closed_goes_to_what_he_sees(
+        string then,
+        string reached
+    )
+    {
+        var clicks = new List<string>();
+        Button("beneath", Box(0, 0, 300, 100).SceneObject);
+        var popup = Box(0, 0, 100, 100);
+        Button("close", Box(0, 0, 100, 100, popup.SceneObject).SceneObject);
+        Host.Click(Inside);
+
+        // The popup goes once the server has answered the tap, after a double click's time.
+        Host.Advance(0.6);
+        popup.SceneObject.SetActive(false);
+        if (then == "the next popup opens there")
+        {
+            Button("next", Box(0, 0, 100, 100).SceneObject);
+        }
+
+        Host.Step();
+        Host.Advance(0.1);
+        Host.Click(Inside);
+        Assert.Equal(["close", reached], clicks);
+
+        void Button(string name, SceneObject target) =>
+            target.AddComponent<Button>().Clicked.AddListener(() => clicks.Add(name));
+    }
+
     [Fact]
     public void Quick_clicks_on_one_control_or_on_two_apart_are_each_taken()
     {

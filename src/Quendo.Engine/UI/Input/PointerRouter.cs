@@ -21,8 +21,11 @@ internal sealed class PointerRouter
     private (TimeSpan Time, Vector2 Position, SceneObject? Target) _lastPress = (-TimeSpan.FromDays(1), Outside, null);
     private Vector2 _lastDragPosition;
 
-    /// <summary>The control under the pointer in the last frame, and where the pointer stood.</summary>
-    private (SceneObject? Control, Vector2 Position) _under = (null, Outside);
+    /// <summary>
+    /// The control under the pointer in the last frame, where the pointer stood, and whether it has been pressed there:
+    /// after a press, what changes under the still pointer answers the player's own doing.
+    /// </summary>
+    private (SceneObject? Control, Vector2 Position, bool Pressed) _under = (null, Outside, false);
 
     /// <summary>When and where the control under a still pointer last went away, or stopped taking the pointer.</summary>
     private (TimeSpan Time, Vector2 Position) _gaveWay = (-TimeSpan.FromDays(1), Outside);
@@ -64,7 +67,9 @@ internal sealed class PointerRouter
         }
 
         Track(HitTest.Topmost(Event.Position));
-        if (LandsOnWhatCameInstead(at, Event.Hovered) || LandsWhereAControlJustWent(at))
+        var landsAside = LandsOnWhatCameInstead(at, Event.Hovered) || LandsWhereAControlJustWent(at);
+        _under.Pressed = true;
+        if (landsAside)
         {
             return;
         }
@@ -165,28 +170,34 @@ internal sealed class PointerRouter
     }
 
     /// <summary>
-    /// Notes the moment that the control under a still pointer goes away or stops taking it, as a popup's close button
-    /// does when the popup closes by itself; a control that merely moves off, as a list scrolls, has not gone.
+    /// Notes the moment that the control under a still pointer goes away or stops taking it by itself, as a popup's
+    /// close button does when the popup closes by itself. A control that merely moves off, as a list scrolls, has not
+    /// gone; one that goes after the player pressed there, as a popup that his own tap closes, went by his doing, and
+    /// his next press is aimed at what he sees then.
     /// </summary>
     private void NoteWhatGivesWay(SceneObject? hit)
     {
         var control = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
-        var (before, position) = _under;
+        var (before, position, pressed) = _under;
         if (position != Event.Position || before is null)
         {
-            _under = (control, Event.Position);
+            _under = (control, Event.Position, pressed && position == Event.Position);
             return;
         }
 
         // A control covered for a moment, as by a closing popup's shield, is remembered until it is gone.
         if (control != before && !IsPartOfOneControl(control, before) && !TakesThePointer(before))
         {
-            _gaveWay = (Time.Uptime, Event.Position);
-            _under = (control, Event.Position);
+            if (!pressed)
+            {
+                _gaveWay = (Time.Uptime, Event.Position);
+            }
+
+            _under = (control, Event.Position, pressed);
         }
         else if (control is not null)
         {
-            _under = (control, Event.Position);
+            _under = (control, Event.Position, pressed);
         }
     }
 
