@@ -203,10 +203,7 @@ public sealed class PointerTests : StageTest
         bool reachesBeneath
     )
     {
-        var clicks = new List<string>();
-        Button("beneath", Box(0, 0, 300, 100).SceneObject);
-        var popup = Box(0, 0, 100, 100);
-        Button("close", Box(0, 0, 100, 100, popup.SceneObject).SceneObject);
+        var popup = PopupOverAButton();
         var spot = Inside;
         Host.MoveTo(spot);
         Host.Step();
@@ -234,15 +231,12 @@ public sealed class PointerTests : StageTest
 
         Host.Advance(after);
         Host.Click(spot);
-        Assert.Equal(reachesBeneath ? ["beneath"] : [], clicks);
+        Assert.Equal(reachesBeneath ? ["beneath"] : [], _calls);
 
         // The next press is the player's own again.
         Host.Advance(0.1);
         Host.Click(spot);
-        Assert.Equal("beneath", clicks[^1]);
-
-        void Button(string name, SceneObject target) =>
-            target.AddComponent<Button>().Clicked.AddListener(() => clicks.Add(name));
+        Assert.Equal("beneath", _calls[^1]);
     }
 
     [Theory]
@@ -253,10 +247,7 @@ public sealed class PointerTests : StageTest
         string reached
     )
     {
-        var clicks = new List<string>();
-        Button("beneath", Box(0, 0, 300, 100).SceneObject);
-        var popup = Box(0, 0, 100, 100);
-        Button("close", Box(0, 0, 100, 100, popup.SceneObject).SceneObject);
+        var popup = PopupOverAButton();
         Host.Click(Inside);
 
         // The popup goes once the server has answered the tap, after a double click's time.
@@ -264,17 +255,26 @@ public sealed class PointerTests : StageTest
         popup.SceneObject.SetActive(false);
         if (then == "the next popup opens there")
         {
-            Button("next", Box(0, 0, 100, 100).SceneObject);
+            Clicked("next", Box(0, 0, 100, 100).SceneObject);
         }
 
         Host.Step();
         Host.Advance(0.1);
         Host.Click(Inside);
-        Assert.Equal(["close", reached], clicks);
-
-        void Button(string name, SceneObject target) =>
-            target.AddComponent<Button>().Clicked.AddListener(() => clicks.Add(name));
+        Assert.Equal(["close", reached], _calls);
     }
+
+    /// <summary>A popup whose close button lies over a wider button beneath, each noting its clicks by name.</summary>
+    private Image PopupOverAButton()
+    {
+        Clicked("beneath", Box(0, 0, 300, 100).SceneObject);
+        var popup = Box(0, 0, 100, 100);
+        Clicked("close", Box(0, 0, 100, 100, popup.SceneObject).SceneObject);
+        return popup;
+    }
+
+    private void Clicked(string name, SceneObject target) =>
+        target.AddComponent<Button>().Clicked.AddListener(() => _calls.Add(name));
 
     [Fact]
     public void Quick_clicks_on_one_control_or_on_two_apart_are_each_taken()
