@@ -15,7 +15,6 @@ public sealed class SeasonDrawTests : ServerTest
     public void A_season_drawn_while_a_clubs_cup_runs_keeps_every_club_s_matches_apart()
     {
         Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
-        var spacing = (long)KickOff.Spacing.TotalMilliseconds;
         // Signed up this long before the season's last kick-off, the cup's ninety-minute matchdays run on well into
         // the next season, whose kick-offs fall at another place among them each time.
         foreach (var before in new[] { 2.0, 3.0, 1.5, 2.5 })
@@ -37,45 +36,125 @@ public sealed class SeasonDrawTests : ServerTest
                 Refresh();
             }
 
-            Server.Edit(world =>
-            {
-                var matches = world
-                    .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
-                    .Select(fixture => (fixture.HomeId, fixture.AwayId, fixture.Time, Kind: "league"))
-                    .Concat(
-                        world
-                            .Tournaments.Runs.SelectMany(run => run.Fixtures)
-                            .Select(fixture => (fixture.HomeId, fixture.AwayId, fixture.Time, Kind: "cup"))
-                    )
-                    .SelectMany(match =>
-                        new[]
-                        {
-                            (Club: match.HomeId, match.Time, match.Kind),
-                            (Club: match.AwayId, match.Time, match.Kind),
-                        }
-                    )
-                    .Concat(
-                        world.Syndicates.Fixtures.SelectMany(fixture =>
-                            fixture
-                                .HomeMembers.Concat(fixture.AwayMembers)
-                                .Select(member => (Club: member.ClubId, fixture.Time, Kind: "syndicate"))
-                        )
-                    );
-                foreach (var club in matches.GroupBy(match => match.Club))
-                {
-                    var times = club.OrderBy(match => match.Time).ToList();
-                    Assert.All(
-                        times.Zip(times.Skip(1)),
-                        pair =>
-                            Assert.True(
-                                pair.Second.Time - pair.First.Time >= spacing,
-                                $"{before} h before: {club.Key} plays a {pair.First.Kind} match at {Shown(pair.First.Time)}"
-                                    + $" and a {pair.Second.Kind} match at {Shown(pair.Second.Time)}"
-                            )
-                    );
-                }
-            });
+            AssertApart($"{before} h before", (_, _) => true);
         }
+    }
+
+    /// <summary>
+    /// A round kicked off ten minutes before a league's kick-off, as a season drawn where no minute of its day keeps
+    /// clear of everything leaves it, fixes the next one the round's gap on, beside a league kick-off again, and moves
+    /// it off. A cup planned before the move foresaw the round where the gap put it; its matches keep clear of the
+    /// moved round all the same, for every club that plays both.
+    /// </summary>
+    [Fact]
+    public void A_syndicate_round_moved_off_a_league_kick_off_keeps_clear_of_the_cups_of_its_members()
+    {
+        Server.Edit(world => world.JoinComputerSyndicate(world.PlayerClub));
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var gap = (long)SyndicateMatchTable.RoundGap.TotalMilliseconds;
+        var moved = 0;
+        foreach (var before in new[] { 1.0, 2.0, 1.5, 2.5 })
+        {
+            var ahead = (long)TimeSpan.FromHours(before + 1).TotalMilliseconds;
+            long? Beside() =>
+                Server.Edit(world =>
+                {
+                    // A league kick-off with another the round's gap after it, in the same season.
+                    var leagues = KickOff.LeagueKickOffs(world).ToHashSet();
+                    var league = leagues
+                        .Where(time => time > world.Now + ahead && leagues.Contains(time + gap))
+                        .DefaultIfEmpty(0)
+                        .Min();
+                    if (league == 0)
+                    {
+                        return (long?)null;
+                    }
+
+                    var time = league - (long)TimeSpan.FromMinutes(10).TotalMilliseconds;
+                    SyndicateMatchRules.DrawRoundAt(world, time);
+                    return time;
+                });
+            var round = Beside();
+            while (round is null)
+            {
+                Clock.Advance(TimeSpan.FromHours(2));
+                LogIn();
+                Refresh();
+                round = Beside();
+            }
+
+            Clock.Advance(TimeSpan.FromMilliseconds(round.Value - Now) - TimeSpan.FromHours(before));
+            LogIn();
+            var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={DiamondShield}")
+                .Number("xtra.eregtm");
+            Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+            LogIn();
+            var ends = Server.Edit(world =>
+                TournamentRules.Entered(world, world.PlayerClub).Single().Fixtures.Max(fixture => fixture.Time)
+            );
+            long? next = null;
+            while (Now < ends + KickOff.Longest.TotalMilliseconds)
+            {
+                Clock.Advance(TimeSpan.FromMinutes(30));
+                LogIn();
+                Refresh();
+                next ??= Now > round ? Server.Edit(world => world.Syndicates.NextRoundTime) : null;
+            }
+
+            moved += next == round + gap ? 0 : 1;
+            AssertApart(
+                $"{before} h before",
+                (first, second) => first != second && first != "league" && second != "league"
+            );
+        }
+
+        // The rounds did move: what is looked at above is the move's.
+        Assert.Equal(4, moved);
+    }
+
+    /// <summary>
+    /// Every club of the world plays each pair of its league, cup and syndicate matches that the filter takes at least
+    /// the spacing apart.
+    /// </summary>
+    private void AssertApart(string when, Func<string, string, bool> kinds)
+    {
+        var spacing = (long)KickOff.Spacing.TotalMilliseconds;
+        Server.Edit(world =>
+        {
+            var matches = world
+                .Leagues.SelectMany(season => season.Matchdays.SelectMany(day => day))
+                .Select(fixture => (fixture.HomeId, fixture.AwayId, fixture.Time, Kind: "league"))
+                .Concat(
+                    world
+                        .Tournaments.Runs.SelectMany(run => run.Fixtures)
+                        .Select(fixture => (fixture.HomeId, fixture.AwayId, fixture.Time, Kind: "cup"))
+                )
+                .SelectMany(match =>
+                    new[] { (Club: match.HomeId, match.Time, match.Kind), (Club: match.AwayId, match.Time, match.Kind) }
+                )
+                .Concat(
+                    world.Syndicates.Fixtures.SelectMany(fixture =>
+                        fixture
+                            .HomeMembers.Concat(fixture.AwayMembers)
+                            .Select(member => (Club: member.ClubId, fixture.Time, Kind: "syndicate"))
+                    )
+                );
+            foreach (var club in matches.GroupBy(match => match.Club))
+            {
+                var times = club.OrderBy(match => match.Time).ToList();
+                Assert.All(
+                    times
+                        .SelectMany((first, index) => times.Skip(index + 1).Select(second => (first, second)))
+                        .Where(pair => pair.second.Time - pair.first.Time < spacing)
+                        .Where(pair => kinds(pair.first.Kind, pair.second.Kind)),
+                    pair =>
+                        Assert.Fail(
+                            $"{when}: {club.Key} plays a {pair.first.Kind} match at {Shown(pair.first.Time)}"
+                                + $" and a {pair.second.Kind} match at {Shown(pair.second.Time)}"
+                        )
+                );
+            }
+        });
     }
 
     private static string Shown(long time) => $"{DateTimeOffset.FromUnixTimeMilliseconds(time):dd HH:mm}";

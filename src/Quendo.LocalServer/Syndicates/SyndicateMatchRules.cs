@@ -75,12 +75,34 @@ internal static class SyndicateMatchRules
     private static IEnumerable<SyndicateFixture> UnderWay(SyndicateBook book) =>
         book.Fixtures.Where(fixture => fixture.UnderWay is not null);
 
+    /// <summary>The next round's kick-off, a gap after now, clear of the members' other matches.</summary>
+    private static long NextRound(World world, TimeSpan gap) => ClearOfOtherMatches(world, world.After(gap));
+
     /// <summary>
-    /// The next round's kick-off, a gap after now, kept clear of the leagues' matchdays so that a club plays its
-    /// syndicate's match apart from its league match.
+    /// The first whole minute from the moment on that keeps clear of the leagues' matchdays, so that a club plays its
+    /// syndicate's match apart from its league match, and of the cup matchdays planned for the syndicates' members and
+    /// the closes of the sign-ups that they are in. The cups foresaw each round the gap on from the last; but a round
+    /// moved off a league kick-off moves those after it as well, which no cup planned before foresaw. A fault in the
+    /// cups leaves the round to the leagues alone.
     /// </summary>
-    private static long NextRound(World world, TimeSpan gap) =>
-        KickOff.Clear(world.After(gap), KickOff.LeagueKickOffs(world));
+    private static long ClearOfOtherMatches(World world, long time)
+    {
+        var taken = KickOff.LeagueKickOffs(world).ToList();
+        var cups = new List<long>();
+        world.Contain(
+            "The cups' matchdays kept clear of by the syndicates' round",
+            () =>
+            {
+                var members = world
+                    .Syndicates.All.SelectMany(syndicate => syndicate.Members)
+                    .Where(member => member.IsActive)
+                    .Select(member => member.ClubId)
+                    .ToHashSet();
+                cups.AddRange(TournamentRules.PlannedKickOffs(world, members));
+            }
+        );
+        return KickOff.Clear(time, taken.Concat(cups));
+    }
 
     /// <summary>
     /// The kick-offs of the syndicates' rounds that have been fixed: the next, any arranged after it, and those of the
@@ -341,9 +363,9 @@ internal static class SyndicateMatchRules
 
         if (left is not null)
         {
-            var after = KickOff.Clear(
-                book.NextRoundTime + (long)SyndicateMatchTable.RoundGap.TotalMilliseconds,
-                KickOff.LeagueKickOffs(world)
+            var after = ClearOfOtherMatches(
+                world,
+                book.NextRoundTime + (long)SyndicateMatchTable.RoundGap.TotalMilliseconds
             );
             var opponent = book
                 .All.Where(other =>
