@@ -77,9 +77,9 @@ public abstract class CupSpanTests : ServerTest
     }
 
     /// <summary>
-    /// The series is never shorter than the card's gaps, its median keeps within 40 min of the shortest that the
-    /// leagues' kick-offs leave it, and its longest well short of where a close taken at the first free minute left it
-    /// (at worst 5 h).
+    /// The series is never shorter than the card's gaps, its median no longer than the shortest that the leagues'
+    /// kick-offs leave it, and its longest within an hour of the card: the syndicates' rounds, the first season's too,
+    /// fall 20 min before a league kick-off, where what each keeps clear runs on into the other's.
     /// </summary>
     protected void AssertNearTheLeaguesFloor(List<double> spans)
     {
@@ -94,8 +94,8 @@ public abstract class CupSpanTests : ServerTest
         var floor = LeaguesFloor(kind.Matchdays, kind.GapMinutes);
         Assert.Equal(220, floor);
         Assert.All(spans, span => Assert.True(span >= gaps, $"{span}"));
-        Assert.True(spans[spans.Count / 2] <= floor + 40, $"median {spans[spans.Count / 2]}");
-        Assert.True(spans[^1] <= card + 100, $"longest {spans[^1]}");
+        Assert.True(spans[spans.Count / 2] <= floor, $"median {spans[spans.Count / 2]}");
+        Assert.True(spans[^1] <= card + 60, $"longest {spans[^1]}");
     }
 
     /// <summary>

@@ -699,13 +699,18 @@ public sealed class SocialTests : ServerTest
                 club.Facilities[FacilityType.Hospital].UpgradeEndTime = world.After(TimeSpan.FromSeconds(secondsLeft))
             );
         });
+        var dueBefore = Refresh().List("tyd.ty.tmlst").Select(time => time.GetValue<long>()).ToHashSet();
         var reply = Do(
             $"POST /social/message/send?tycoon_id={MyId}&friend_id_list={Uri.EscapeDataString($"[\"{computer}\"]")}&message_type=5&param1=3"
         );
         JsonNode Hospital(JsonNode data) =>
             data.List("tyd.fltst.fltitm").Single(item => item.Number("flttp") == (int)FacilityType.Hospital);
         Assert.Equal([computer], Hospital(Refresh()).List("blclst").Select(id => id.GetValue<string>()));
-        var due = reply.List("tyd.ty.tmlst").Select(time => time.GetValue<long>()).Where(time => time < end);
+        // The moment at which the friend answers falls due, beside what fell due before, such as the leagues' kick-offs.
+        var due = reply
+            .List("tyd.ty.tmlst")
+            .Select(time => time.GetValue<long>())
+            .Where(time => time < end && !dueBefore.Contains(time));
         Assert.InRange(due.Max(), Now, Math.Min(end - 1, Now + (long)SocialTable.ComputerAnswer.TotalMilliseconds));
 
         Clock.Advance(TimeSpan.FromMilliseconds(due.Max() - Now));

@@ -80,8 +80,9 @@ public sealed class TournamentTests : ServerTest
     public void A_cup_signed_up_for_some_seconds_into_a_minute_kicks_off_as_the_minute_that_its_pages_show_begins()
     {
         const int WatchMatch = 22;
-        // Between the leagues' kick-offs at two and at four, where nothing moves the cup's matchdays on.
-        Clock.Advance(TimeSpan.FromMinutes(130) + TimeSpan.FromSeconds(18.28));
+        // Between the leagues' first two kick-offs, where nothing moves the cup's matchdays on.
+        var league = Server.Edit(world => KickOff.LeagueKickOffs(world).Min());
+        Clock.Advance(TimeSpan.FromMilliseconds(league - Now) + TimeSpan.FromMinutes(10) + TimeSpan.FromSeconds(18.28));
         LogIn();
         var closes = Do(Register(BackAlley)).Number("xtra.eregtm");
         // The sign-up closes and the first matchday kicks off as a whole minute begins, each later one half an hour on.
@@ -352,7 +353,8 @@ public sealed class TournamentTests : ServerTest
         Assert.True(Tycoon.Number("trnmtsum.sch.sregtm") > Now);
         AssertRefused(0, Register(MidnightOpen));
 
-        Clock.Advance(TimeSpan.FromHours(3.6));
+        // The next window takes them from its start.
+        Clock.Advance(TimeSpan.FromMilliseconds(Tycoon.Number("trnmtsum.sch.sregtm") - Now) + TimeSpan.FromMinutes(6));
         LogIn();
         Do(Register(MidnightOpen));
         Assert.Null(Tycoon.At("trnmtsum")["sch"]);

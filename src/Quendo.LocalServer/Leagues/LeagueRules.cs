@@ -65,11 +65,24 @@ internal static class LeagueRules
             : NextMatch(world, club);
 
     /// <summary>Starts the pyramid, as the first person with a League Office does, unless it runs already.</summary>
-    public static void Start(World world)
+    /// <param name="linedUp">
+    /// Whether the first season lines up with the syndicates' rounds, as every later one does: it fixes their first
+    /// round where none is yet, and may kick off sooner than two hours on for it, never later. A scenario that wants its
+    /// first matchday at a moment of its own leaves it off.
+    /// </param>
+    public static void Start(World world, bool linedUp = true)
     {
         if (world.Leagues.Count == 0)
         {
-            StartSeasons(world, world.Now);
+            if (linedUp)
+            {
+                world.Contain(
+                    "The syndicates' first round, fixed for the first season",
+                    () => SyndicateMatchRules.FixFirstRound(world)
+                );
+            }
+
+            StartSeasons(world, world.Now, linedUp);
         }
     }
 
@@ -93,7 +106,7 @@ internal static class LeagueRules
             var running = Current(world).Where(season => season.IsRunning).ToList();
             if (running.Count == 0)
             {
-                StartSeasons(world, due);
+                StartSeasons(world, due, sooner: false);
                 continue;
             }
 
@@ -222,12 +235,13 @@ internal static class LeagueRules
         }
     }
 
-    private static void StartSeasons(World world, long start)
+    /// <param name="sooner">Whether the first matchday may kick off sooner than two hours on, to line up.</param>
+    private static void StartSeasons(World world, long start, bool sooner)
     {
         var previous = Current(world).ToList();
         var layers = previous.Count == Layers ? Reshuffle(world, previous) : FirstLayers(world);
         ForgetOldReports(world);
-        var delay = Delay(world, layers, start);
+        var delay = Delay(world, layers, start, sooner);
         for (var layer = 1; layer <= layers.Count; layer++)
         {
             var season = Schedule(world, layer, layers[layer - 1], start, delay);
@@ -297,7 +311,13 @@ internal static class LeagueRules
     /// the cups the longest openings between. Where no minute of a day keeps clear of all, the one with the fewest
     /// clashes is taken.
     /// </summary>
-    private static long Delay(World world, List<List<string>> layers, long start)
+    /// <param name="sooner">
+    /// For the world's first season, whose first matchday the person who starts it has been told nothing of: it may
+    /// kick off sooner, down to the spacing after the start, so that it lines up with the rounds without its first
+    /// match coming any later than two hours on. Where no such minute lines up, or none keeps clear, it waits as a
+    /// later season does.
+    /// </param>
+    private static long Delay(World world, List<List<string>> layers, long start, bool sooner)
     {
         var days = layers.Select(clubs => Legs * (clubs.Count - 1)).DefaultIfEmpty(0).Max();
         var kickOffs = Enumerable.Range(1, days).Select(day => MatchdayTime(start, day - 1, 0)).ToList();
@@ -312,13 +332,16 @@ internal static class LeagueRules
         var round = world.Syndicates.NextRoundTime;
         bool AfterTheRounds(long delay) =>
             round <= 0 || kickOffs.Count == 0 || (((kickOffs[0] + delay - round) % gap) + gap) % gap == spacing;
+        var soonest = sooner ? -(int)(MatchdayGap - KickOff.Spacing).TotalMinutes : 0;
         return Enumerable
-            .Range(0, (int)LongestDelay.TotalMinutes + 1)
+            .Range(soonest, (int)LongestDelay.TotalMinutes + 1 - soonest)
             .Select(minute => minute * TimeSpan.MillisecondsPerMinute)
             .MinBy(delay =>
                 (
                     kickOffs.Sum(time => taken.Count(other => Math.Abs(time + delay - other) < spacing)),
-                    AfterTheRounds(delay) ? 0 : 1
+                    delay > 0 && sooner ? 1 : 0,
+                    AfterTheRounds(delay) ? 0 : 1,
+                    Math.Abs(delay)
                 )
             );
     }

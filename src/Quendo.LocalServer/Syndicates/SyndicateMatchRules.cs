@@ -18,13 +18,7 @@ internal static class SyndicateMatchRules
     public static void CatchUp(World world, Club club)
     {
         var book = world.Syndicates;
-        if (book.NextRoundTime == 0)
-        {
-            world.MarkChanged(book);
-            book.NextRoundTime = NextRound(world, SyndicateMatchTable.FirstRoundDelay);
-            Draw(world);
-        }
-
+        FixFirstRound(world);
         while (NextStep(book) is var due && due <= world.Now)
         {
             world.MarkChanged(book);
@@ -66,6 +60,18 @@ internal static class SyndicateMatchRules
             NextFixture(world, mine) is not null && RoomTalk.CanTalk(world, mine!)
                 ? book.LastMemberTurnTime + (long)SyndicateTable.MemberTurn.TotalMilliseconds
                 : 0;
+    }
+
+    /// <summary>Fixes the first round's kick-off, the first delay on from now, and draws it, unless it is fixed.</summary>
+    public static void FixFirstRound(World world)
+    {
+        var book = world.Syndicates;
+        if (book.NextRoundTime == 0)
+        {
+            world.MarkChanged(book);
+            book.NextRoundTime = NextRound(world, SyndicateMatchTable.FirstRoundDelay);
+            Draw(world);
+        }
     }
 
     /// <summary>When the next match of the round under way has been played out, or else when the next round kicks off.</summary>

@@ -333,7 +333,7 @@ public static class Scenarios
     {
         var now = world.Now;
         world.Now = firstKickOff - (long)LeagueRules.MatchdayGap.TotalMilliseconds;
-        LeagueRules.Start(world);
+        LeagueRules.Start(world, linedUp: false);
         foreach (var club in clubs)
         {
             LeagueRules.Join(world, club);
