@@ -110,7 +110,9 @@ public static class TournamentJourneys
         );
         game.SkipTo(last + 1000);
         game.Run(3);
-        game.LetKickOffsGo();
+        // The league's first matchday falls among the cup's, and a win there may be an achievement, which the finish
+        // waits behind.
+        game.CloseAchievements();
         game.SkipTo(game.Server.Edit(world => LocalServer.Scenarios.PlayedOut(world, last)));
         var popup = game.WaitPastKickOffs<TournamentFinishAlertPopup>();
         game.Screenshot("tournament-finish");
