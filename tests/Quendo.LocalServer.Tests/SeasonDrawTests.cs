@@ -22,20 +22,7 @@ public sealed class SeasonDrawTests : ServerTest
             var last = Server.Edit(world => LeagueRules.SeasonOf(world, world.PlayerClub)!.Matchdays[^1][0].Time);
             Clock.Advance(TimeSpan.FromMilliseconds(last - Now) - TimeSpan.FromHours(before));
             LogIn();
-            var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={DiamondShield}")
-                .Number("xtra.eregtm");
-            Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
-            LogIn();
-            var ends = Server.Edit(world =>
-                TournamentRules.Entered(world, world.PlayerClub).Single().Fixtures.Max(fixture => fixture.Time)
-            );
-            while (Now < ends + KickOff.Longest.TotalMilliseconds)
-            {
-                Clock.Advance(TimeSpan.FromMinutes(30));
-                LogIn();
-                Refresh();
-            }
-
+            PlayADiamondShield();
             AssertApart($"{before} h before", (_, _) => true);
         }
     }
@@ -85,21 +72,10 @@ public sealed class SeasonDrawTests : ServerTest
 
             Clock.Advance(TimeSpan.FromMilliseconds(round.Value - Now) - TimeSpan.FromHours(before));
             LogIn();
-            var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={DiamondShield}")
-                .Number("xtra.eregtm");
-            Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
-            LogIn();
-            var ends = Server.Edit(world =>
-                TournamentRules.Entered(world, world.PlayerClub).Single().Fixtures.Max(fixture => fixture.Time)
-            );
             long? next = null;
-            while (Now < ends + KickOff.Longest.TotalMilliseconds)
-            {
-                Clock.Advance(TimeSpan.FromMinutes(30));
-                LogIn();
-                Refresh();
-                next ??= Now > round ? Server.Edit(world => world.Syndicates.NextRoundTime) : null;
-            }
+            PlayADiamondShield(() =>
+                next ??= Now > round ? Server.Edit(world => world.Syndicates.NextRoundTime) : null
+            );
 
             moved += next == round + gap ? 0 : 1;
             AssertApart(
@@ -110,6 +86,27 @@ public sealed class SeasonDrawTests : ServerTest
 
         // The rounds did move: what is looked at above is the move's.
         Assert.Equal(4, moved);
+    }
+
+    /// <summary>
+    /// Signs the club up for the Diamond Shield now and plays on, half an hour at a time, until its last match is over.
+    /// </summary>
+    private void PlayADiamondShield(Action? eachStep = null)
+    {
+        var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={DiamondShield}")
+            .Number("xtra.eregtm");
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        var ends = Server.Edit(world =>
+            TournamentRules.Entered(world, world.PlayerClub).Single().Fixtures.Max(fixture => fixture.Time)
+        );
+        while (Now < ends + KickOff.Longest.TotalMilliseconds)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(30));
+            LogIn();
+            Refresh();
+            eachStep?.Invoke();
+        }
     }
 
     /// <summary>
