@@ -124,8 +124,9 @@ public static class PastEventsJourneys
             }
         );
 
-        // The player heals and the budget office is repaired meanwhile.
-        game.Skip(TimeSpan.FromHours(1.5));
+        // The player heals and the budget office is repaired meanwhile, before the league's first matchday, whose result
+        // would be news of its own.
+        game.Skip(TimeSpan.FromMinutes(75));
         game.CloseAchievements();
         game.TapNamed("Rivals");
         game.Tap(game.WaitFor<TycoonView>(portrait => portrait.TycoonSummary?.Id == rivalId));

@@ -141,10 +141,10 @@ public static class WatchedMatchJourneys
     public static void A_match_preview_left_open_over_its_kick_off_brings_the_bar_that_opens_it_live(GameDriver game)
     {
         game.StartWithNewClub((world, club) => LocalServer.Scenarios.Advance(world, club, facilityLevel: 10));
-        // Signed up some seconds into a minute, between the leagues' matchdays at two and at four, which would move the
-        // cup's matchdays on had they come nearer.
+        // Signed up some seconds into a minute, between the leagues' first two matchdays, which would move the cup's
+        // matchdays on had they come nearer; the first has been played, and what it earned is closed.
         game.Skip(TimeSpan.FromMinutes(105) + TimeSpan.FromSeconds(18.28));
-        game.LetKickOffsGo();
+        game.CloseAchievements();
         game.Enter(FacilityType.BROWSE_TOURNAMENTS);
         var register = game.WaitFor<TournamentRegisterGamePageView>();
         game.Tap(game.WaitFor<TournamentCardView>(card => card.Name == "Card1"));
