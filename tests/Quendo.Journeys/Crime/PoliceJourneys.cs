@@ -90,6 +90,8 @@ public static class PoliceJourneys
         game.WaitUntilGone<PoliceGamePageView>();
         game.Skip(TimeSpan.FromHours(2));
         ReadTheRaidBar(game, "police-raid-bar");
+        // The league's first matchday has been played meanwhile, and what it earned comes before the story.
+        game.CloseAchievements();
         game.WaitPastKickOffs("Your officers caught");
         game.Screenshot("police-raid-stopped");
         var jailed = game.Server.Edit(world => world.GetClub(rivalId).Jail?.PrisonId);
