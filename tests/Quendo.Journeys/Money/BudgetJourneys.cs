@@ -15,6 +15,8 @@ public static class BudgetJourneys
     {
         game.StartWithRichClub();
         game.Skip(TimeSpan.FromMinutes(95));
+        // The league's first matchday has been played meanwhile, and what it earned lies over the city.
+        game.CloseAchievements();
         game.Enter(FacilityType.BUDGET);
         game.WaitFor<BudgetGamePageView>();
         game.WaitFor($"7600/{Cap}");
