@@ -370,4 +370,41 @@ public sealed class SyndicateTests : ServerTest
 
         Assert.Contains(members, member => member.Number("tatck") > 0);
     }
+
+    /// <summary>
+    /// A club that asked two syndicates at once is let into both by their computer officers; joining one withdraws its
+    /// place in the other, so it never stands in two syndicates, lending players to both.
+    /// </summary>
+    [Fact]
+    public void A_club_let_into_two_syndicates_at_once_joins_one_and_the_other_place_is_withdrawn()
+    {
+        var (first, second) = Server.Edit(world =>
+        {
+            world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == MyId));
+            var roomy = world
+                .Syndicates.All.Where(entry => SyndicateRules.ActiveCount(entry) < SyndicateTable.MaxMembers - 1)
+                .Take(2)
+                .ToList();
+            roomy.ForEach(entry => entry.Type = SyndicateType.Invitation);
+            return (roomy[0].Id, roomy[1].Id);
+        });
+        Do($"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={first}");
+        Do($"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={second}");
+        Clock.Advance(SyndicateTable.AnswerTime + TimeSpan.FromSeconds(5));
+        Refresh();
+
+        Do($"POST /syndicate/member/join?tycoon_id={MyId}&syndicate_id={first}&player_id_list={Lend()}");
+        AssertRefused(
+            9045,
+            $"POST /syndicate/member/join?tycoon_id={MyId}&syndicate_id={second}&player_id_list={Lend(2, 3)}"
+        );
+        var places = Server.Edit(world =>
+            world
+                .Syndicates.All.Where(entry => entry.Members.Exists(member => member.ClubId == MyId))
+                .Select(entry => entry.Id)
+                .ToArray()
+        );
+        Assert.Equal([first], places);
+        Assert.False(Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={second}").Flag("syndct.penrq"));
+    }
 }

@@ -90,8 +90,14 @@ internal static class SyndicateRules
     {
         var member = MemberOf(syndicate, club);
         var accepted = member?.Role == SyndicateRole.Pending;
+        // One let in waits for his place, but a place elsewhere that he has taken since comes first: a club plays for
+        // one syndicate only.
         GameError.ThrowIf(
-            !accepted && Of(world, club) is not null,
+            accepted
+                ? world.Syndicates.All.Exists(other =>
+                    other != syndicate && MemberOf(other, club) is { IsActive: true }
+                )
+                : Of(world, club) is not null,
             ErrorCode.AlreadyInSyndicate,
             "You are in a syndicate already."
         );
@@ -138,8 +144,9 @@ internal static class SyndicateRules
 
     /// <summary>
     /// A club that is in a syndicate has its asks settled: its invitations to that one are answered by the joining,
-    /// and its requests to join any syndicate are withdrawn, since a member neither joins again nor joins another.
-    /// Invitations to other syndicates stay, for the club may leave this one for them.
+    /// and its requests to join any syndicate are withdrawn, as are the places that other syndicates have let it into
+    /// and it has not taken, since a member neither joins again nor joins another. Invitations to other syndicates
+    /// stay, for the club may leave this one for them.
     /// </summary>
     private static void SettleAsks(World world, Club club, Syndicate syndicate)
     {
@@ -157,7 +164,15 @@ internal static class SyndicateRules
 
         foreach (var other in world.Syndicates.All)
         {
-            if (other.JoinRequests.RemoveAll(request => request.ClubId == club.Id) > 0 && other != syndicate)
+            var withdrawn = other.JoinRequests.RemoveAll(request => request.ClubId == club.Id);
+            if (other != syndicate)
+            {
+                withdrawn += other.Members.RemoveAll(member =>
+                    member.ClubId == club.Id && member.Role == SyndicateRole.Pending
+                );
+            }
+
+            if (withdrawn > 0 && other != syndicate)
             {
                 other.Version++;
             }
