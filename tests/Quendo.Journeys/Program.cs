@@ -43,6 +43,12 @@ internal static class Program
                 int.Parse(count, System.Globalization.CultureInfo.InvariantCulture),
                 TimeSpan.FromMinutes(double.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture))
             ),
+            ["attack-world", var folder, var count, var minutes, "rollover"] => AttackWorld.Prepare(
+                folder,
+                int.Parse(count, System.Globalization.CultureInfo.InvariantCulture),
+                TimeSpan.FromMinutes(double.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture)),
+                rollover: true
+            ),
             ["tour", var pictures] => await TourAsync(pictures, ""),
             ["tour", var pictures, var filter] => await TourAsync(pictures, filter),
             _ => Usage(),
@@ -188,7 +194,7 @@ internal static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | advanced-server SERVER_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT [MINUTES]"
+            "usage: tour DIR [JOURNEY_REGEX] | soak DIR [ROUND | ROUND:SEED]... | advanced DATA_DIR | advanced-server SERVER_DIR | climbing DATA_DIR | attack-world SERVER_DIR COUNT [MINUTES [rollover]]"
         );
         return 2;
     }

@@ -77,6 +77,8 @@ internal static class AttackScenario
             log.Answers,
             log.Clock
         );
+        // Cups signed up for first, so that their draws come while the rounds run.
+        var seasons = await AskRaces.SignUpAsync(players, log);
         await SuspensionAttacks.NewsAsync(players, log);
         var suspensions = SuspensionAttacks.RunAsync(players, log);
         var matches = MatchAttacks.RunAsync(players, log);
@@ -163,7 +165,8 @@ internal static class AttackScenario
         await RivalAttacks.RunAsync(players, log);
         // Last, since they free the prisoners and spend gold that the rounds above count.
         await QuoteRaces.RunAsync(players, log);
-        await InvitationRace.RunAsync(players, log);
+        await Task.WhenAll(InvitationRace.RunAsync(players, log), AskRaces.SyndicateAsksAsync(players, log));
+        await AskRaces.CheckCalendarsAsync(players, seasons, log);
 
         return new AttackResult([.. faults.Distinct()], counts.ToDictionary(), [.. latencies], clock.Elapsed)
         {

@@ -16,15 +16,18 @@ internal static class Program
         headers, read beside the crowd's play without pause; then hostile requests go to those pages over bare
         sockets, and the readers read again while unfinished requests and unread pages hold connections open.
         With --attack, the server starts from the save in DIR, whose CLUBS clubs wait for guests (the journeys'
-        "attack-world DIR CLUBS [MINUTES]" prepares one, whose syndicates' round is played out MINUTES after, and
-        whose leagues and a victim's cup kick off 20 minutes after its kick-off);
-        their players log in first, and while the crowd plays without pause every second one sends R rounds (3) of
+        "attack-world DIR CLUBS [MINUTES [rollover]]" prepares one, whose syndicates' round is played out MINUTES after,
+        and whose leagues and a victim's cup kick off 20 minutes after its kick-off, or, with rollover, whose leagues'
+        seasons have ended and their next are drawn while the load runs);
+        their players log in first and sign up for cups, three times at once and with hostile ids and in others' names,
+        and while the crowd plays without pause every second one sends R rounds (3) of
         hostile requests about the next, plain and oversized, and races to sign one find, while the clubs' matches
         under way are followed to their end; then they ask and give help with upgrades, collect quests, change jobs,
         buy money and send B teams several times at once and a syndicate's requests come from clubs outside it, then place
         officers, finish an upgrade for gold and give an item several times at once and read others' tournament history
         and every kick-off to come; then they
-        race for the pitch, a bribe and their cups' prizes, and the
+        race for the pitch, a bribe and their cups' prizes; clubs outside syndicates ask every one at once and join
+        every one that let them in at once, every club's calendar keeps its matches apart, and the
         server is killed and started again. A fault, a hostile request taken, a race won twice, a match counted other
         than once, a victim's club changed or a save that lost an answer fails the run.
         With --server it plays against a server that runs already, signing with KEDRALINE_ENCRYPTION_KEY,

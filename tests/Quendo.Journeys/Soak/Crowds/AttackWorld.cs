@@ -45,11 +45,20 @@ internal static class AttackWorld
     /// <summary>How long after the matches' end the lot that only the prepared clubs bid for ends: after the attacks.</summary>
     private static readonly TimeSpan AuctionAfter = TimeSpan.FromMinutes(6);
 
+    /// <summary>
+    /// With a rollover, how long after the syndicates' round the leagues' next seasons are drawn: after the load's
+    /// sign-ups for cups, so that the new matchdays keep clear of those cups as of the syndicates' rounds.
+    /// </summary>
+    private static readonly TimeSpan NewSeasonsAfter = TimeSpan.FromMinutes(4);
+
     /// <param name="endsIn">
     /// How long after the save is made the syndicates' round has been played out, at the soonest; the leagues' matchday
     /// kicks off as far after that round as the server keeps kick-offs apart.
     /// </param>
-    public static int Prepare(string folder, int count, TimeSpan endsIn)
+    /// <param name="rollover">
+    /// Whether the leagues' seasons have ended instead, the next ones to be drawn while the load runs.
+    /// </param>
+    public static int Prepare(string folder, int count, TimeSpan endsIn, bool rollover = false)
     {
         if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
         {
@@ -135,6 +144,16 @@ internal static class AttackWorld
             }
 
             world.StartSyndicateRound(syndicateKickOff);
+            if (rollover)
+            {
+                foreach (var season in world.Leagues)
+                {
+                    (season.State, season.EndTime) = (LocalServer.LeagueState.Closed, world.Now);
+                }
+
+                world.NextSeasonTime = world.Now + (long)(endsIn + NewSeasonsAfter).TotalMilliseconds;
+            }
+
             // A lot that no computer club bids for, whose knockout and end the prepared clubs race for.
             world.OfferAtAuction(
                 world.Clubs.First(club => club.Kind == LocalServer.ClubKind.Computer),
@@ -158,7 +177,12 @@ internal static class AttackWorld
         });
         Console.WriteLine(
             $"{count} clubs wait in {Path.GetFullPath(folder)}; their syndicates' round kicks off at "
-                + $"{syndicates:HH:mm:ss}, their leagues at {leagues:HH:mm:ss}; "
+                + $"{syndicates:HH:mm:ss}, "
+                + (
+                    rollover
+                        ? $"their leagues' next seasons are drawn at {syndicates + Scenarios.ShortestMatch + NewSeasonsAfter:HH:mm:ss}; "
+                        : $"their leagues at {leagues:HH:mm:ss}; "
+                )
                 + $"{carded} league starters carry a red card"
         );
         return 0;
