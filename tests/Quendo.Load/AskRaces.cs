@@ -60,16 +60,13 @@ internal static class AskRaces
             );
             var kinds = Kinds(offer.Message).ToList();
             log.Count($"cups on offer to an entrant: {kinds.Count}");
-            foreach (var bad in Hostile)
-            {
-                using var _ = await log.SendAsync(
-                    player,
-                    $"a cup sign-up of tournament id \"{bad}\"",
-                    Expect.Refused,
-                    ("/tournaments/register", [("tycoon_id", player.ClubId), ("tournament_type_id", bad)]),
-                    Post
-                );
-            }
+            await RefusedAsync(
+                player,
+                "a cup sign-up of tournament id",
+                "/tournaments/register",
+                "tournament_type_id",
+                log
+            );
 
             // One cup each, the entrants spread over those on offer, three times at once.
             if (kinds.Count == 0)
@@ -82,18 +79,13 @@ internal static class AskRaces
                 "/tournaments/register",
                 new[] { ("tycoon_id", player.ClubId), ("tournament_type_id", kind) }
             );
-            var replies = await Task.WhenAll(
+            var taken = await TakenAsync(
                 Enumerable
                     .Range(0, 3)
                     .Select(_ =>
                         log.SendAsync(player, "a cup signed up for three times at once", Expect.Either, signUp, Post)
                     )
             );
-            var taken = replies.Count(reply => reply is { ErrorCode: null });
-            foreach (var reply in replies)
-            {
-                reply?.Dispose();
-            }
 
             log.Count($"cup sign-ups taken of three at once: {taken}");
             if (taken > 1)
@@ -131,7 +123,8 @@ internal static class AskRaces
         );
         return
         [
-            .. Walk(league.Message)
+            .. AttackScenario
+                .Objects(league.Message)
                 .Where(entry => entry.TryGetProperty("layr", out _) && entry.TryGetProperty("id", out _))
                 .Select(entry => entry.GetProperty("id").ToString()),
         ];
@@ -236,16 +229,13 @@ internal static class AskRaces
             askers.Select(async asker =>
             {
                 var other = Next(players, asker);
-                foreach (var bad in Hostile)
-                {
-                    using var _ = await log.SendAsync(
-                        asker,
-                        $"a request to join syndicate \"{bad}\"",
-                        Expect.Refused,
-                        ("/syndicate/join/request", [("tycoon_id", asker.ClubId), ("syndicate_id", bad)]),
-                        Post
-                    );
-                }
+                await RefusedAsync(
+                    asker,
+                    "a request to join syndicate",
+                    "/syndicate/join/request",
+                    "syndicate_id",
+                    log
+                );
 
                 // Every syndicate at once, each twice, and once in the next club's name.
                 var asks = syndicates.SelectMany(syndicate =>
@@ -298,12 +288,7 @@ internal static class AskRaces
                             Post
                         )
                 );
-                var replies = await Task.WhenAll(joins);
-                var taken = replies.Count(reply => reply is { ErrorCode: null });
-                foreach (var reply in replies)
-                {
-                    reply?.Dispose();
-                }
+                var taken = await TakenAsync(joins);
 
                 log.Count($"syndicates joined of those let in at once: {taken}");
                 if (taken > 1)
@@ -363,6 +348,33 @@ internal static class AskRaces
         ];
     }
 
+    /// <summary>Sends the request once with each hostile id in the field, each to be refused.</summary>
+    private static async Task RefusedAsync(LoadPlayer player, string name, string path, string field, AttackLog log)
+    {
+        foreach (var bad in Hostile)
+        {
+            using var _ = await log.SendAsync(
+                player,
+                $"{name} \"{bad}\"",
+                Expect.Refused,
+                (path, [("tycoon_id", player.ClubId), (field, bad)]),
+                Post
+            );
+        }
+    }
+
+    /// <summary>How many of the requests sent at once were taken.</summary>
+    private static async Task<int> TakenAsync(IEnumerable<Task<WireReply?>> sent)
+    {
+        var replies = await Task.WhenAll(sent);
+        foreach (var reply in replies)
+        {
+            reply?.Dispose();
+        }
+
+        return replies.Count(reply => reply is { ErrorCode: null });
+    }
+
     /// <summary>The club after this one, in the order in which the world holds them.</summary>
     private static LoadPlayer Next(IReadOnlyList<LoadPlayer> players, LoadPlayer player) =>
         players[(players.ToList().IndexOf(player) + 1) % players.Count];
@@ -372,7 +384,8 @@ internal static class AskRaces
 
     /// <summary>The tournament types that a reply offers, wherever they stand in it.</summary>
     private static IEnumerable<string> Kinds(JsonElement message) =>
-        Walk(message)
+        AttackScenario
+            .Objects(message)
             .Where(entry => entry.TryGetProperty("tpid", out _))
             .Select(entry => entry.GetProperty("tpid").ToString())
             .Distinct();
@@ -392,28 +405,6 @@ internal static class AskRaces
                 .SelectMany(part => Each(city.At($"tyd.ty.trnmtsum.{part}")))
                 .Select(entry => entry.TryGetProperty("tpid", out var kind) ? kind.ToString() : ""),
         ];
-    }
-
-    private static IEnumerable<JsonElement> Walk(JsonElement element)
-    {
-        if (element.ValueKind == JsonValueKind.Object)
-        {
-            yield return element;
-            foreach (var property in element.EnumerateObject())
-            {
-                foreach (var inner in Walk(property.Value))
-                {
-                    yield return inner;
-                }
-            }
-        }
-        else if (element.ValueKind == JsonValueKind.Array)
-        {
-            foreach (var inner in element.EnumerateArray().SelectMany(Walk))
-            {
-                yield return inner;
-            }
-        }
     }
 
     private static string List(string[] ids) => $"[{string.Join(',', ids.Select(id => $"\"{id}\""))}]";
