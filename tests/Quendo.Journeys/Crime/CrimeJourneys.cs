@@ -620,8 +620,17 @@ public static class CrimeJourneys
         game.Screenshot("bribe-in-his-own-city");
         game.Tap("Line-up");
         var stadium = game.WaitFor<TacticsGamePageView>(page => page.TycoonData?.Tycoon.Id == opponent);
-        game.TapNamed("Bribe");
+        // The Stadium says whose it is, as every building of a visited club does, and the toolbox stays on the tab
+        // that holds the bribe that brought him there.
+        game.WaitUntil(() =>
+            stadium.NowVisitingView is { ActiveInHierarchy: true } strip
+            && game.Views<UILabel>()
+                .Any(label =>
+                    label.SceneObject.IsChildOf(strip.SceneObject) && label.ActiveInHierarchy && label.Text.Length > 0
+                )
+        );
         game.WaitFor<ItemBarView>(item => item.Item?.Id == FatEnvelope);
+        Assert.Equal(ItemCategory.Bribe, Context.GameComponent.SelectedItemsBarTab);
         game.Screenshot("bribe-at-the-next-opponents-line-up", settleSeconds: 1);
         Assert.NotEqual(me, stadium.TycoonData?.Tycoon.Id);
         Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[FatEnvelope]));

@@ -33,6 +33,9 @@ public sealed partial class GameComponent : ComponentBase
 
     public ItemCategory SelectedItemsBarTab => Form.SelectedItemsBarTab;
 
+    /// <summary>The toolbox tab that the player chose himself: on a visit, the one that he had at home.</summary>
+    public ItemCategory ChosenItemsTab => _homeItemsTab ?? Form.SelectedItemsBarTab;
+
     private static ScreenManager Screens => Context.ScreenManager;
 
     /// <summary>The toolbox's tab at home while another's city is shown; null at home.</summary>

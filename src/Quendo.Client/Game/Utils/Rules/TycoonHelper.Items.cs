@@ -46,9 +46,17 @@ public static partial class TycoonHelper
         ItemCategory[] fitting = isMyTycoonTactics
             ? [ItemCategory.Improve, ItemCategory.Defend, ItemCategory.Special]
             : [ItemCategory.Attack, ItemCategory.Bribe];
-        if (!fitting.Contains(Context.GameComponent.SelectedItemsBarTab))
+        var game = Context.GameComponent;
+        if (!fitting.Contains(game.SelectedItemsBarTab))
         {
-            Raise(new ToggleItemsBarEventArgs(toggle: null, fitting[0]));
+            // A visit puts the vandal's tools up; the tab that the player chose at home, such as the bribes' from which
+            // an item's Line-up brought him, is the one that he meant.
+            Raise(
+                new ToggleItemsBarEventArgs(
+                    toggle: null,
+                    fitting.Contains(game.ChosenItemsTab) ? game.ChosenItemsTab : fitting[0]
+                )
+            );
         }
     }
 

@@ -18,7 +18,9 @@ public sealed partial class TacticsGamePageView : PitchGamePageView
         : base(name, FacilityType.TACTICS)
     {
         ShowToolbox = true;
-        VisitingDisplayMode = VisitingDisplayMode.EmblemOnly;
+        // Another club's line-up says that it is a visit, as every building of his does: reached from a crime item's
+        // Line-up, the emblem alone left the player thinking it his own.
+        VisitingDisplayMode = VisitingDisplayMode.EmblemAndText;
         Pitch.ShowManagerInactive(false);
         _totalsView = Add(new TeamTotalsView("Totals"));
         _changeFormationBtn = Add(CreateFormationButton());
