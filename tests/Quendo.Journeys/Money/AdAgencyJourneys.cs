@@ -62,7 +62,7 @@ public static class AdAgencyJourneys
                 game.WaitFor<AdAgencyTabView>();
                 game.Screenshot("ad-agency-deal-ended", 1);
                 var story = game.WaitFor<QuestStoryAlertPopup>(shown => shown.AllowDismiss);
-                AssertCoversNoFigure(game, story);
+                AssertLeavesTheReportInSight(game, story);
                 game.TapAt(story.BackgroundImg.Transform.WorldRect.Center);
                 game.WaitUntilGone<QuestStoryAlertPopup>();
             }
@@ -84,20 +84,20 @@ public static class AdAgencyJourneys
     }
 
     /// <summary>
-    /// The mentor's words over a report leave its score, rewards and counters in sight: no figure's ink, centred on its
-    /// line of type, lies under the balloon.
+    /// The mentor's words over a report leave it in sight: its title, score, rewards and counters; no letter or figure
+    /// of its type lies under the balloon.
     /// </summary>
-    private static void AssertCoversNoFigure(GameDriver game, QuestStoryAlertPopup story)
+    private static void AssertLeavesTheReportInSight(GameDriver game, QuestStoryAlertPopup story)
     {
-        // Figures stand about this share of their line's height, centred on it.
-        const float FiguresShare = 0.6f;
+        // Letters and figures stand about this share of their line's height, centred on it.
+        const float InkShare = 0.6f;
         var report = game.WaitFor<MatchReportGamePageView>();
-        var balloon = story.BackgroundImg.Transform.WorldRect;
         var covered = game.Views<UILabel>()
             .Where(label =>
                 label.SceneObject.IsChildOf(report.SceneObject)
-                && label.Text.Any(char.IsDigit)
-                && TypeOf(label).Overlaps(balloon)
+                && label.ActiveInHierarchy
+                && label.Text.Any(char.IsLetterOrDigit)
+                && TypeOf(label).Overlaps(story.BackgroundImg.Transform.WorldRect)
             )
             .Select(label => $"{label.FullName} \"{label.Text}\"")
             .ToList();
@@ -106,7 +106,7 @@ public static class AdAgencyJourneys
         static Rect TypeOf(UILabel label)
         {
             var box = label.Transform.WorldRect;
-            var height = MathF.Min(box.Height, FiguresShare * label.TextObj.Measure().Y);
+            var height = MathF.Min(box.Height, InkShare * label.TextObj.Measure().Y);
             return new Rect(box.X, box.Center.Y - (height / 2), box.Width, height);
         }
     }

@@ -10,11 +10,8 @@ public sealed class QuestStoryAlertPopup(string name, Padding margin)
 {
     private const int MINIMAL_DURATION_IN_MS = 500;
 
-    /// <summary>
-    /// In design units: a story told over a match report hangs just under the top bar, over the report's title and
-    /// tabs, so that the rewards, badges and counters along the report's foot stay in sight, and the score too.
-    /// </summary>
-    private static readonly Padding OverReportMargin = new(0, 32, 0, 0);
+    /// <summary>In design units: a story told over a match report hangs this far down, just under the top bar.</summary>
+    private const float OverReportTop = 32;
 
     private bool _allowDismiss;
 
@@ -23,11 +20,22 @@ public sealed class QuestStoryAlertPopup(string name, Padding margin)
     /// <summary>The balloon in which the club's own mentor says something.</summary>
     public static QuestStoryAlertPopup Telling(string story)
     {
-        var overReport = Context.GameComponent.Pages.FirstOrDefault() is MatchReportGamePageView;
-        var popup = new QuestStoryAlertPopup("QuestStoryPopup", overReport ? OverReportMargin : Padding.Empty);
+        var report = Context.GameComponent.Pages.FirstOrDefault() as MatchReportGamePageView;
+        var popup = new QuestStoryAlertPopup("QuestStoryPopup", report is null ? Padding.Empty : OverReport(report));
         // Hung under the top bar, the character would stand over its counters.
-        popup.Update(story, overReport ? CharacterPosition.None : CharacterPosition.Right);
+        popup.Update(story, report is null ? CharacterPosition.Right : CharacterPosition.None);
         return popup;
+    }
+
+    /// <summary>
+    /// Over a match report the story hangs under the top bar between the title's plate and Replay, over the tabs, so
+    /// that the title, the score, the rewards and the counters along the foot stay in sight.
+    /// </summary>
+    private static Padding OverReport(MatchReportGamePageView report)
+    {
+        var (left, right) = report.HeaderRoom;
+        var unit = HiDpiUtils.ScaleValue(1f);
+        return new Padding(left / unit, OverReportTop, right / unit, 0);
     }
 
     public override void OnScreen()

@@ -32,6 +32,9 @@ public abstract class BaseMatchGamePageView : GamePageView
 
     protected int FacilityLevel { get; }
 
+    /// <summary>Where the title's plate ends on the screen, from its left edge; 0 without a title.</summary>
+    protected float TitleEnd => _titleBackground.Active ? _titleBackground.Transform.WorldRect.XMax : 0;
+
     protected StadiumView Stadium { get; }
 
     /// <summary>Darkens the stadium once its canvas group is faded in.</summary>

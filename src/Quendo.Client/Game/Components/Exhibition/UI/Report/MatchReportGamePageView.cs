@@ -76,6 +76,10 @@ public sealed class MatchReportGamePageView : BaseMatchGamePageView, IScreenHand
 
     public UIView? PageForIndex(int pageIdx) => _tabs.PageForIndex(pageIdx);
 
+    /// <summary>How far from the screen's left and right edges lies the room along the top between the title and Replay.</summary>
+    public (float Left, float Right) HeaderRoom =>
+        (TitleEnd, _replayBtn.ActiveInHierarchy ? ScreenHelper.Width - _replayBtn.Transform.WorldRect.XMin : 0);
+
     public void UpdateSummaryView() => _matchSummaryView.UpdateButtons();
 
     /// <summary>A live match above the report has closed, by its Skip or its final whistle.</summary>
