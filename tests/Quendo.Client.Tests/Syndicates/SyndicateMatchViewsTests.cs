@@ -255,6 +255,32 @@ public sealed class SyndicateMatchViewsTests : ScreenTest
         Assert.Equal(("Dockside Vipers", "Harbour Lot"), (page.NextMatch.HomeName, page.NextMatch.AwayName));
     }
 
+    [Theory]
+    [InlineData("en", "3 - 1")]
+    [InlineData("de", "3 : 1")]
+    [InlineData("pt", "3 x 1")]
+    public void A_played_matchs_row_and_the_scoreboard_part_the_counts_as_the_language_writes_a_score(
+        string language,
+        string score
+    )
+    {
+        InLanguage(
+            language,
+            () =>
+            {
+                var page = new SyndicateMatchesGamePageView("SyndicateMatchess1");
+                page.Update(Syndicate(4, ServerNow + Hour, played: true));
+                Stage.Add(page).SetFrame(0, 0, Stage.Width, Stage.Height);
+                var board = page.Add(new ScoreboardView("Board", ScoreboardView.ScoreBoardState.SCORE));
+                board.Size = new Vector2(300, 100).ScaleHiDpi();
+                board.Update(3, 1, 1, animate: false);
+                Settle();
+                var row = Descendants(page).OfType<SyndicateMatchItemView>().OrderBy(row => row.Name).First();
+                Assert.Equal((score, score), (row.Score, Assert.Single(TextsOf(board))));
+            }
+        );
+    }
+
     private NextMatchView ShowCard(SyndicateData syndicate)
     {
         var card = new NextMatchView("NextMatch");

@@ -127,7 +127,7 @@ public sealed class ScoreboardView : UIView
     {
         _scoreAnimation?.Complete();
         _score = (homeScore, awayScore);
-        _scoreLbl.Text = $"{homeScore} - {awayScore}";
+        _scoreLbl.Text = TycoonStringsHelper.FormatBoardScore(homeScore, awayScore);
         if (facilityLevel > 0)
         {
             Background.Color = UIHelper.GetMatchScoreboardColorByFacilityLevel(facilityLevel);

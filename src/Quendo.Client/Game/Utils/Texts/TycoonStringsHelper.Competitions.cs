@@ -30,6 +30,13 @@ public static partial class TycoonStringsHelper
     /// <summary>What the language's score puts between the two counts, for a row that draws each count apart.</summary>
     public static string ScoreSeparator => Text("MATCH_SCORE_STR").Replace("{0}", "").Replace("{1}", "").Trim();
 
+    /// <summary>
+    /// A score drawn large, on a scoreboard or a match's button: the counts stand apart around the language's own
+    /// separator, "3 - 1", or "3 : 1" in German.
+    /// </summary>
+    public static string FormatBoardScore(int home, int away) =>
+        string.Create(CultureInfo.InvariantCulture, $"{home} {ScoreSeparator} {away}");
+
     /// <summary>The top layer, 1, is league A, or the first letter of the language's count: "ליגה א׳".</summary>
     public static string FormatLeagueName(int layer) => Text("LEAGUE_NAME_STR").FormatSafe(LeagueLetter(layer));
 

@@ -81,7 +81,7 @@ public sealed class SyndicateMatchItemView : UIView
         ShowSide(_awayEmblemCtrl, _awayTitle, away);
         ShowFans(_homeFansImg, _homeFansLbl, match.HomePRLevel, match.HomePRPoints);
         ShowFans(_awayFansImg, _awayFansLbl, match.AwayPRLevel, match.AwayPRPoints);
-        _matchBtn.Text = $"{match.HomeTeamGoals} - {match.AwayTeamGoals}";
+        _matchBtn.Text = TycoonStringsHelper.FormatBoardScore(match.HomeTeamGoals, match.AwayTeamGoals);
         _timeLbl.Text = TycoonStringsHelper.FormatChatTime(Context.ToCurrentTime(match.Time), shortFormat: false);
         SetNeedsLayout();
     }
