@@ -12,13 +12,13 @@ public static class MatchJourneys
         game.StartWithNewClub();
         var report = StagedMatch.Play(game);
         StagedMatch.Watch(report);
-        game.WaitFor("0 - 0");
+        game.WaitFor(TycoonStringsHelper.FormatBoardScore(0, 0));
         game.TapNamed("Speed");
 
         var liveScore = game.WatchMatch();
 
         game.WaitFor<MatchReportGamePageView>();
-        Assert.Equal($"{report.HomeScore} - {report.AwayScore}", liveScore);
+        Assert.Equal(TycoonStringsHelper.FormatBoardScore(report.HomeScore, report.AwayScore), liveScore);
         Assert.Equal(liveScore, game.Score);
         Assert.Equal(MatchPlayerSpeed.Fast, PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id));
         game.Screenshot("match-report-newcomer", settleSeconds: 3);
@@ -65,7 +65,7 @@ public static class MatchJourneys
         StagedMatch.Watch(new StagedMatch(game).ToReport());
 
         game.WaitFor("Top corner!");
-        Assert.Equal("0 - 0", game.Score);
+        Assert.Equal(TycoonStringsHelper.FormatBoardScore(0, 0), game.Score);
         game.Screenshot("match-live-chance", settleSeconds: 0.2);
         game.WaitUntil(() => game.Score == "GOAL!");
         game.Screenshot("match-live-goal", settleSeconds: 0.7);
