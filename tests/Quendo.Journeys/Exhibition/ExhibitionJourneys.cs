@@ -39,7 +39,7 @@ public static class ExhibitionJourneys
         Assert.Equal(chosen, report.AwayTeamName);
         Assert.False(DarkvaleFootballContext.Context.TycoonData.UpdateOnChanges);
         var liveScore = game.WatchMatch();
-        Assert.Equal(liveScore, game.Score);
+        Assert.Equal(liveScore.ToUpperInvariant(), game.Score);
 
         var prize = report.Match.Rewards.Single(reward => reward.Type == Common.Enums.RewardType.Money).Count;
         game.WaitFor($"{money + prize:N0}");

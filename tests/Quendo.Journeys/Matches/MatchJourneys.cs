@@ -19,7 +19,7 @@ public static class MatchJourneys
 
         game.WaitFor<MatchReportGamePageView>();
         Assert.Equal(TycoonStringsHelper.FormatBoardScore(report.HomeScore, report.AwayScore), liveScore);
-        Assert.Equal(liveScore, game.Score);
+        Assert.Equal(liveScore.ToUpperInvariant(), game.Score);
         Assert.Equal(MatchPlayerSpeed.Fast, PlayerPrefsUtil.MatchSpeed(TycoonHelper.MyTycoon.Id));
         game.Screenshot("match-report-newcomer", settleSeconds: 3);
     }
@@ -65,7 +65,7 @@ public static class MatchJourneys
         StagedMatch.Watch(new StagedMatch(game).ToReport());
 
         game.WaitFor("Top corner!");
-        Assert.Equal(TycoonStringsHelper.FormatBoardScore(0, 0), game.Score);
+        Assert.Equal(TycoonStringsHelper.FormatBoardScore(0, 0).ToUpperInvariant(), game.Score);
         game.Screenshot("match-live-chance", settleSeconds: 0.2);
         game.WaitUntil(() => game.Score == "GOAL!");
         game.Screenshot("match-live-goal", settleSeconds: 0.7);
