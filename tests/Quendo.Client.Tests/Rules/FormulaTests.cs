@@ -101,14 +101,16 @@ public class FormulaTests : RulesTest
         var facts = new MatchFacts(
             new(weak, new() { InjuredPlayers = 2, OutOfPositionPlayers = 1 }),
             new(strong, new()),
-            MatchType.LEAGUE
+            MatchType.LEAGUE,
+            "Opera Quarter",
+            "Harbour Kings"
         );
         List<(bool, string)> Of(MatchLocation side) =>
             TycoonHelper.GetMatchFacts(side, facts, true, weak, strong, null);
 
         Assert.Equal(
             [
-                (false, "Injured starters:\u00A02"),
+                (false, "Injured starters (Opera Quarter):\u00A02"),
                 (false, "Out of position:\u00A01"),
                 (false, "Weak defence"),
                 (false, "Weak attack"),

@@ -150,9 +150,11 @@ public static class LeagueJourneys
         );
 
         // The count stands on the line of its words, as the match's facts put it, in the language that is loaded.
+        // It names his club, where a count in the column of the side that it is about passed for the other side's.
         var oneInjured = GameDriver
-            .TextOf("MATCH_FACTS_ALREADY_INJURED_STR", 1)
+            .TextOf("MATCH_FACTS_ALREADY_INJURED_STR", 1, TycoonHelper.MyTycoon.ClubName)
             .Replace(" 1", "\u00A01", StringComparison.Ordinal);
+        Assert.Contains(TycoonHelper.MyTycoon.ClubName, oneInjured, StringComparison.Ordinal);
         var stadium = game.Facility(FacilityType.TACTICS);
         game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's notice");
         game.Screenshot("league-hurt-starter-city", settleSeconds: 1);

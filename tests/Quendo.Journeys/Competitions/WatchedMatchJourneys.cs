@@ -516,7 +516,9 @@ public static class WatchedMatchJourneys
         Assert.Empty(game.Views<MatchReportGamePageView>());
         // The score stands as the goals so far have left it, a goal of the minute shown perhaps still to come.
         var (score, minute) = (game.Score, MinuteOf(live));
-        var goals = score.Split($" {TycoonStringsHelper.ScoreSeparator} ").Sum(side => int.Parse(side, CultureInfo.InvariantCulture));
+        var goals = score
+            .Split($" {TycoonStringsHelper.ScoreSeparator} ")
+            .Sum(side => int.Parse(side, CultureInfo.InvariantCulture));
         Assert.InRange(
             goals,
             game.Server.Edit(world => world.GoalsBy(matchId, minute - 1)),

@@ -4,6 +4,8 @@ namespace Quendo.Common.Objects;
 public interface IMatchFacts
 {
     MatchType MatchType { get; }
+    string HomeTeamName { get; }
+    string AwayTeamName { get; }
     int HomeScore { get; }
     int AwayScore { get; }
     int HomeRedCards { get; }

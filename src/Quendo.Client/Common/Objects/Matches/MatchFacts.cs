@@ -1,11 +1,20 @@
 namespace Quendo.Common.Objects;
 
 /// <summary>The comparison of two teams before they play.</summary>
-public sealed class MatchFacts(MatchTeamData homeTeam, MatchTeamData awayTeam, MatchType matchType) : IMatchFacts
+/// <param name="homeTeamName">The names by which the facts say whose squad they are about; none where no facts are told.</param>
+public sealed class MatchFacts(
+    MatchTeamData homeTeam,
+    MatchTeamData awayTeam,
+    MatchType matchType,
+    string homeTeamName = "",
+    string awayTeamName = ""
+) : IMatchFacts
 {
     private const int NotPlayed = -1;
 
     public MatchType MatchType => matchType;
+    public string HomeTeamName => homeTeamName;
+    public string AwayTeamName => awayTeamName;
     public int HomeScore => NotPlayed;
     public int AwayScore => NotPlayed;
     public int HomeRedCards => NotPlayed;

@@ -40,9 +40,12 @@ internal sealed class MatchSideFacts(bool isHome, IMatchFacts facts, TeamStats o
 
     private static string? When(bool holds, string key) => holds ? Strings.Instance[key] : null;
 
-    // The count is held to the words that it counts, so that a narrow column never leaves it alone on a line.
-    private static string? Counted(int count, string key) =>
-        When(count > 0, key)?.Replace(" {0}", NoBreakSpace + "{0}", StringComparison.Ordinal).FormatSafe(count);
+    // The count is held to the words that it counts, so that a narrow column never leaves it alone on a line. A text
+    // may name the side as {1}, where a count read under the other side's column could pass for the player's own.
+    private string? Counted(int count, string key) =>
+        When(count > 0, key)
+            ?.Replace(" {0}", NoBreakSpace + "{0}", StringComparison.Ordinal)
+            .FormatSafe(count, Own(facts.HomeTeamName, facts.AwayTeamName));
 
     private const string NoBreakSpace = "\u00A0";
 

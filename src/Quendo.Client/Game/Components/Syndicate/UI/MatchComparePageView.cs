@@ -116,7 +116,7 @@ public sealed class MatchComparePageView : GamePageView, IScreenHandler
         var (home, away) = (MatchTeam.Home(report), MatchTeam.Away(report));
         _home.Update(home, allowNavigation: true);
         _away.Update(away, allowNavigation: true);
-        var facts = new MatchFacts(home.Data, away.Data, report.MatchType);
+        var facts = new MatchFacts(home.Data, away.Data, report.MatchType, home.Name, away.Name);
         _teamCompareView.Update(home.Data, away.Data, facts, animate: false);
         _favouriteRibbon.Active = _teamCompareView.FavouriteTeam != MatchLocation.NEUTRAL;
     }
