@@ -192,7 +192,10 @@ public static class LeagueJourneys
             () =>
                 report
                     .Transform.SelfAndDescendants()
-                    .Any(part => part.SceneObject.GetView<UILabel>()?.Text == oneInjured),
+                    .Any(part =>
+                        part.SceneObject.GetView<UILabel>()?.Text is { } text
+                        && RTLUtil.WithoutIsolates(GameDriver.Read(text)) == oneInjured
+                    ),
             description: "the injured starter among the report's facts"
         );
         game.Screenshot("league-hurt-starter-report", settleSeconds: 1.5);
