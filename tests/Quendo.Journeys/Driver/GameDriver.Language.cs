@@ -361,8 +361,9 @@ public sealed partial class GameDriver
             from pair in ReadTable(Languages.GetLanguageAsset(code).Name)
             where english.ContainsKey(pair.Key)
             // A text with a form for each kind of count shows one of them.
-            from form in pair.Value.Split(CountForms.Separator)
-            select (english[pair.Key], form)
+            let forms = pair.Value.Split(CountForms.Separator)
+            from place in Enumerable.Range(0, forms.Length)
+            select (CountedEnglish(english[pair.Key], forms[place], place, forms.Length, code), forms[place])
         )
             .Concat(
                 from name in server.GetManifestResourceNames()
@@ -371,10 +372,37 @@ public sealed partial class GameDriver
                     server.GetManifestResourceStream(name)!
                 )!
                 // The server's texts have their count forms too: "… {gold} lingot d’or|… {gold} lingots d’or".
-                from form in pair.Value.Split(CountForms.Separator)
-                select (pair.Key, form)
+                let forms = pair.Value.Split(CountForms.Separator)
+                from place in Enumerable.Range(0, forms.Length)
+                select (CountedEnglish(pair.Key, forms[place], place, forms.Length, code), forms[place])
             )
             .Where(pair => pair.Item1 != pair.Item2);
+    }
+
+    /// <summary>
+    /// The English of one count form. A form may say its count in words, as the Arabic "سبيكة ذهب واحدة" says one gold
+    /// bar: its English is filled in with the least count that takes that form, the one hole that the form lacks.
+    /// </summary>
+    private static string CountedEnglish(string english, string form, int place, int forms, string code)
+    {
+        var missing = Placeholder
+            .Matches(english)
+            .Select(hole => hole.Value)
+            .Distinct()
+            .Where(hole => !form.Contains(hole, StringComparison.Ordinal))
+            .ToArray();
+        if (forms == 1 || missing is not [var hole])
+        {
+            return english;
+        }
+
+        var count = Enumerable
+            .Range(0, 200)
+            .Cast<int?>()
+            .FirstOrDefault(n => CountForms.FormOf(code, n!.Value) == place);
+        return count is { } known
+            ? english.Replace(hole, known.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            : english;
     }
 
     private static string SafeGroup(string placeholder) => "p" + Regex.Replace(placeholder, @"\W", "_");
