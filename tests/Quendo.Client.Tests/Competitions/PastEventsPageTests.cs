@@ -2,6 +2,7 @@ using Quendo.Client.Tests.Network;
 using Quendo.Client.Tests.Shell;
 using Quendo.QRV.Components.PastEvents;
 using Quendo.QRV.Components.PastEvents.UI;
+using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.Competitions;
 
@@ -121,6 +122,36 @@ public sealed class PastEventsPageTests : GameScreenTest
 
         Assert.Equal(InGameEventCategory.Players, page.SelectedTab);
         Assert.DoesNotContain(ReadPath, Server.Paths);
+    }
+
+    public static TheoryData<string> LanguageCodes =>
+        [.. Languages.LanguageAssets.Select(language => language.LangCode)];
+
+    /// <summary>
+    /// A building's row is about the club's own building and its button opens it: it says so as the bar of a finished
+    /// upgrade does, not as a trip to someone else's city.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void A_building_s_row_opens_it_in_the_words_of_the_upgrade_bar(string language)
+    {
+        LoadLanguage(language);
+        try
+        {
+            var row = new FacilityEventCellView("Row");
+            var button = row.Children.OfType<UIStretchableButton>().First(child => child.Name == "Action");
+            var open = new UIStretchableButton(
+                "Open",
+                UIDefaults.ButtonFont,
+                Strings.Instance["ALERT_FACILITY_UPGRADED_BTN_STR"],
+                Assets.BlueStretchedButton
+            );
+            Assert.Equal(open.Text, button.Text);
+        }
+        finally
+        {
+            LoadLanguage("en");
+        }
     }
 
     private const string ReadPath = "/past_events/read";
