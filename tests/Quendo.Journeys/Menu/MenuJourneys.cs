@@ -119,6 +119,14 @@ public static class MenuJourneys
         game.WaitUntilGone<ErrorPopup>();
         Assert.Single(game.Views<SettingsPopup>());
 
+        // A mouse alone closes it too, with its OK, and copies nothing.
+        game.Tap("Terms");
+        game.WaitFor(PageToOpen(game, "/terms-and-conditions"));
+        game.Tap("OK");
+        game.WaitUntilGone<ErrorPopup>();
+        Assert.Empty(clipboard.Text);
+        Assert.Single(game.Views<SettingsPopup>());
+
         // A browser that takes the link and then will not start is no silent success either.
         browser.IsInstalled = true;
         browser.FailsToStart = true;

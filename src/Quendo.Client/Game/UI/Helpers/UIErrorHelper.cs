@@ -95,8 +95,8 @@ public static partial class UIErrorHelper
     }
 
     /// <summary>
-    /// Tells of a web page that the player is to open himself, with a button that copies its address for his browser.
-    /// The back key closes it without copying.
+    /// Tells of a web page that the player is to open himself, with a button that copies its address for his browser
+    /// and an OK beside it that, like the back key, closes it without copying.
     /// </summary>
     public static ErrorPopup ShowCopyAddressPopup(string message, string address)
     {
@@ -118,6 +118,14 @@ public static partial class UIErrorHelper
         {
             ButtonLeadsAway = true,
         };
+        popup.SetButtons([
+            new PopupButton(
+                Strings.Instance["ERROR_MSG_PAGE_COPY_ADDRESS_STR"],
+                Assets.BlueStretchedButton,
+                UIDefaults.ButtonFont
+            ),
+            new PopupButton(Strings.Instance["OK_STR"], Assets.BlueStretchedButton, UIDefaults.ButtonFont),
+        ]);
         popup.Size = popup.Size with { X = AddressPopupWidth.ScaleHiDpi() };
         UIHelper.PushForm(popup, animated: true);
         return popup;
