@@ -508,8 +508,9 @@ public sealed class CrimeTests : ServerTest
 
     /// <summary>
     /// A person wronged hears it at once on whatever screen he has open, as a push tells it: who did it and what kind
-    /// of deed, with his face, whether a computer club's crew did it or a person, and whether it worked or not. A bribe
-    /// that worked stays secret.
+    /// of deed, with his face, whether a computer club's crew did it or a person. An attack or a wrecking that failed
+    /// did him no harm, so it is no "You were attacked!": his news tells that the culprit tried and failed. A bribe
+    /// that worked stays secret; one that failed is told.
     /// </summary>
     [Fact]
     public void A_crime_against_a_person_bars_him_at_once_with_the_culprit_whoever_commits_it()
@@ -528,6 +529,24 @@ public sealed class CrimeTests : ServerTest
             $"GET /facility/attack?tycoon_id={person}&facility_type_id={Stadium}&item_type_id={SprayCan}&confirmation=false"
         );
         Assert.Equal([(3, MyId)], Pushed(person));
+
+        // Caught at once, or beaten off: the victim's news says he tried, and no bar says he was attacked.
+        var hisPlayer = Server.Edit(world =>
+        {
+            world.PlayerClub.Jail = null;
+            world.GetClub(person).Alerts.Clear();
+            return world.GetClub(person).Players[0].Id;
+        });
+        Roll(atLeast: 99.9);
+        Do(Attack(person, hisPlayer, Brick));
+        Assert.NotNull(Server.Edit(world => world.PlayerClub.Jail));
+        Assert.Null(Server.Edit(world => world.GetClub(person).FindPlayer(hisPlayer)!.Injury));
+        Assert.Empty(Pushed(person));
+        var tried = Do($"GET /past_events?tycoon_id={person}").List("evntlst.pevntlst.evnt")[0];
+        Assert.Equal(
+            (8, false, MyId),
+            ((int)tried.Number("evnttp"), tried["rslt"]!.GetValue<bool>(), tried.Text("tyid"))
+        );
 
         // A crew of the computer's, wrecking a guarded building or hurting a player, and a crew stopped by officers.
         Server.Edit(world =>
@@ -552,7 +571,7 @@ public sealed class CrimeTests : ServerTest
         );
         Clock.Advance(TimeSpan.FromSeconds(2));
         var reply = Refresh();
-        Assert.Equal([(3, _rivalId), (2, _rivalId), (3, _rivalId)], Told(reply));
+        Assert.Equal([(3, _rivalId), (2, _rivalId)], Told(reply));
         Assert.All(
             reply.List("alrtlst.alrt").Where(alert => alert.Number("tp") == -101),
             alert => Assert.Equal(3, alert.Number("ctx"))

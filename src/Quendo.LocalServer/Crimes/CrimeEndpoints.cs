@@ -46,7 +46,7 @@ internal static class CrimeEndpoints
         }
 
         PastEventRules.RecordCrime(victim, PastEventJson.Attacked(me, player, victim, item.Id, hurt, world.Now));
-        CrimeRules.Alarm(victim, me, ItemCategory.Attack);
+        CrimeRules.Alarm(victim, me, ItemCategory.Attack, hurt);
 
         call.Reply["atacpld"] = CrimeJson.Attack(outcome, item, player, victim, me);
         call.Reply["pl"] = PlayerJson.Full(player, victim);
@@ -106,7 +106,7 @@ internal static class CrimeEndpoints
         if (outcome.Result != CrimeResult.Success)
         {
             PastEventRules.RecordCrime(victim, PastEventJson.BribeRefused(me, player, victim, world.Now));
-            CrimeRules.Alarm(victim, me, ItemCategory.Bribe);
+            CrimeRules.Alarm(victim, me, ItemCategory.Bribe, worked: false);
         }
 
         call.Reply["brbd"] = CrimeJson.Bribe(outcome, item, player, victim, me);
@@ -148,7 +148,7 @@ internal static class CrimeEndpoints
             victim,
             PastEventJson.Vandalized(me, type, facility.Level, item.Id, wrecked, world.Now)
         );
-        CrimeRules.Alarm(victim, me, ItemCategory.Vandalize);
+        CrimeRules.Alarm(victim, me, ItemCategory.Vandalize, wrecked);
 
         call.Reply["atacfltd"] = CrimeJson.Vandalism(outcome, item, type, victim, me);
     }

@@ -75,10 +75,17 @@ internal static class CrimeRules
 
     /// <summary>
     /// Tells a person at once who has just wronged him, as a phone hears it by push: the culprit's face and name and
-    /// the kind of deed in a bar across the top of whatever screen he has open, with a button to his city. A bribe
-    /// that worked stays secret until its match; one that failed is told.
+    /// the kind of deed in a bar across the top of whatever screen he has open, with a button to his city. The bar
+    /// says "You were attacked!", so an attack or a wrecking is told once it did harm; one that failed is only his
+    /// news ("… but he got away"). A bribe that worked stays secret until its match; one that failed is told.
     /// </summary>
-    public static void Alarm(Club victim, Club culprit, ItemCategory crime) =>
+    public static void Alarm(Club victim, Club culprit, ItemCategory crime, bool worked)
+    {
+        if (worked == (crime == ItemCategory.Bribe))
+        {
+            return;
+        }
+
         victim.Alert(
             AlertType.TopNotification,
             new()
@@ -94,6 +101,7 @@ internal static class CrimeRules
             },
             waitsForCity: false
         );
+    }
 
     /// <summary>What a caught culprit serves: the item's tier and his heat before the crime.</summary>
     public static TimeSpan Term(Club culprit, Item item) =>

@@ -111,7 +111,7 @@ internal static class RaidRules
             club,
             PastEventJson.Vandalized(raider, raid.Target, facility.Level, tool.Id, wrecked, world.Now)
         );
-        CrimeRules.Alarm(club, raider, ItemCategory.Vandalize);
+        CrimeRules.Alarm(club, raider, ItemCategory.Vandalize, wrecked);
         if (wrecked)
         {
             var repair = TimeSpan.FromHours(CrimeOdds.Table.RaidRepairHours);
@@ -145,7 +145,7 @@ internal static class RaidRules
         var hurt = raid.Roll < CrimeRules.AttackChance(raider, club, player);
         RecordRules.CountCrime(world, raider, ItemCategory.Attack, hurt);
         PastEventRules.RecordCrime(club, PastEventJson.Attacked(raider, player, club, tool.Id, hurt, world.Now));
-        CrimeRules.Alarm(club, raider, ItemCategory.Attack);
+        CrimeRules.Alarm(club, raider, ItemCategory.Attack, hurt);
         var name = ServerTexts.AsWritten($"{player.FirstName} {player.LastName}");
         if (hurt)
         {

@@ -89,11 +89,12 @@ public static class PoliceJourneys
         game.Back();
         game.WaitUntilGone<PoliceGamePageView>();
         game.Skip(TimeSpan.FromHours(2));
-        ReadTheRaidBar(game, "police-raid-bar");
         // The league's first matchday has been played meanwhile, and what it earned comes before the story.
         game.CloseAchievements();
         game.WaitPastKickOffs("Your officers caught");
         game.Screenshot("police-raid-stopped");
+        // A crew that was caught did no harm: the story tells it, and no bar says that he was attacked.
+        Assert.Empty(game.Views<DarkvaleNotificationAlertPopup>());
         var jailed = game.Server.Edit(world => world.GetClub(rivalId).Jail?.PrisonId);
         Assert.Equal(TycoonHelper.MyTycoon.Id, jailed);
         Assert.Null(
