@@ -374,7 +374,7 @@ public static class PrisonJourneys
     }
 
     /// <summary>Stacks the server's dice, so that the next breakout has the outcome that this stage shows.</summary>
-    private static void RollNext(GameDriver game, bool succeeds, float chance) =>
+    internal static void RollNext(GameDriver game, bool succeeds, float chance) =>
         game.Server.Edit(world =>
         {
             var state = world.Dice.State;

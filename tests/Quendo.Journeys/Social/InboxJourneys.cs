@@ -120,7 +120,8 @@ public static class InboxJourneys
 
     /// <summary>
     /// A friend's plea opens the player's own prison on the plea's sender, though another friend sits in the first
-    /// cell, one released sooner.
+    /// cell, one released sooner. Broken out there, he is out of the plea too: back in the inbox, its row has no Prison
+    /// button any more.
     /// </summary>
     [Journey]
     public static void A_plea_for_a_breakout_opens_the_prison_on_the_friend_who_asks(GameDriver game)
@@ -144,6 +145,24 @@ public static class InboxJourneys
         var prison = game.WaitFor<PrisonGamePageView>(page => page.AvailablePrisoners.Count >= 2);
         game.Screenshot("inbox-prison-help-opens-the-friends-cell");
         Assert.Equal(asker, prison.SelectedPrisoner?.TycoonSummary?.Id);
+
+        PrisonJourneys.RollNext(game, succeeds: true, prison.SelectedPrisoner!.Probability);
+        game.TapNamed("Breakout");
+        game.WaitFor<BreakoutSucceedPopup>();
+        game.Tap("OK");
+        game.WaitUntil(
+            () => prison.AvailablePrisoners.All(held => held.TycoonSummary?.Id != asker),
+            description: "the friend broken out"
+        );
+        game.Back();
+        var inbox = game.WaitFor<InboxGamePageView>();
+        game.WaitFor(Strings.Instance["MESSAGES_EXPIRED_STR"]);
+        Assert.DoesNotContain(
+            game.Views<UIStretchableButton>(),
+            button => button.Name == "Prison" && button.ActiveInHierarchy
+        );
+        game.Screenshot("inbox-prison-help-after-the-breakout");
+        Assert.Same(inbox, game.Views<InboxGamePageView>().Single());
     }
 
     [Journey]

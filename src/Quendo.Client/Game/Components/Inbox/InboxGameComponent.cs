@@ -68,6 +68,7 @@ public sealed partial class InboxGameComponent : ComponentBase
         Subscriptions.Add<ShowReferralCodePopupEventArgs>(OnShowReferralCodePopup);
         Subscriptions.Add<ClearTycoonDataEventArgs>(OnClearTycoonDataEvent);
         Subscriptions.Add<ChatUnreadCountChangedEventArgs>(OnChatUnreadCountChangedEvent);
+        Subscriptions.Add<PageClosedEventArgs>(OnPageClosedEvent);
         SubscribeToChat();
     }
 
@@ -280,8 +281,22 @@ public sealed partial class InboxGameComponent : ComponentBase
         }
     }
 
+    /// <summary>
+    /// A row's button may lead to another page where its request is settled, such as a friend's cell where he is
+    /// broken out: back on the inbox, its rows show what became of them. Only the rows are asked for anew; what came
+    /// meanwhile is counted as ever, when the player's data says so.
+    /// </summary>
+    private void OnPageClosedEvent(PageClosedEventArgs e)
+    {
+        if (Game.TopGamePageView is InboxGamePageView { IsDisposed: false } page && e.Page != page)
+        {
+            RefreshOpenInbox(page, countsNew: false);
+        }
+    }
+
     /// <summary>Fetches the inbox anew for the page that shows it, quietly, since the player did not ask.</summary>
-    private void RefreshOpenInbox(InboxGamePageView page)
+    /// <param name="countsNew">Whether the unread messages that come are counted as new on the tabs.</param>
+    private void RefreshOpenInbox(InboxGamePageView page, bool countsNew = true)
     {
         if (_refreshingOpenInbox)
         {
@@ -305,6 +320,15 @@ public sealed partial class InboxGameComponent : ComponentBase
 
                 var messages = _cacheHandler.UpsertByTycoon(MyId, list) ?? list;
                 _unseen.Update(messages);
+                if (!countsNew)
+                {
+                    if (Page == page)
+                    {
+                        page.Update(TycoonHelper.MyData, messages);
+                    }
+
+                    return;
+                }
 
                 // The news count is all the news not read yet, most of which the open page's badge shows already.
                 var news = _unreadCounters.GetValueOrDefault(SocialMessageType.KL_NEWS);
