@@ -268,6 +268,34 @@ public sealed class SyndicateMatchTests : ServerTest
         var attacked = Do(Attack(outsider.Player, $"&syndicate_id={opponent}", outsider.Id));
         Assert.Equal(0, attacked.Number("atacpld.rslt"));
         Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1), Counts(MyEntry()));
+
+        // A building is its owner's: wrecking one of a member of the coming opponent counts, one elsewhere does not.
+        const int SprayCan = 2031;
+        var stadium = (int)FacilityType.Stadium;
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Items[SprayCan] = 2;
+            foreach (var club in new[] { world.GetClub(victim), world.GetClub(outsider.Id) })
+            {
+                club.Facilities[FacilityType.Stadium].Level = 3;
+                (club.Facilities[FacilityType.Stadium].UpgradeEndTime, club.Facilities[FacilityType.Stadium].Damage) = (
+                    0,
+                    null
+                );
+            }
+        });
+        (long, long, long) Wrecks(JsonNode entry) => (entry.Number("mvan"), entry.Number("wvan"), entry.Number("tvan"));
+        var unwrecked = Wrecks(MyEntry());
+        foreach (var club in new[] { outsider.Id, victim })
+        {
+            RollBelowOne();
+            var wrecked = Do(
+                $"GET /facility/attack?tycoon_id={club}&facility_type_id={stadium}&item_type_id={SprayCan}&confirmation=false"
+            );
+            Assert.Equal(0, wrecked.Number("atacfltd.rslt"));
+        }
+
+        Assert.Equal((unwrecked.Item1 + 1, unwrecked.Item2 + 1, unwrecked.Item3 + 1), Wrecks(MyEntry()));
     }
 
     /// <summary>

@@ -142,6 +142,15 @@ internal static class CrimeEndpoints
         if (wrecked)
         {
             facility.Damage = new Damage(me.Id, item.Id, world.After(TimeSpan.FromHours(item.Hours ?? 1)));
+
+            // A building is its owner's, not his syndicate's: wrecking one of the next opponent's members serves too.
+            SyndicateMatchRules.CountCrime(
+                world,
+                me,
+                victim,
+                SyndicateRules.PeekOf(world, victim)?.Id,
+                ItemCategory.Vandalize
+            );
         }
 
         PastEventRules.RecordCrime(
