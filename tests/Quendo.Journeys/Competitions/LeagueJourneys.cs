@@ -198,6 +198,11 @@ public static class LeagueJourneys
                     ),
             description: "the injured starter among the report's facts"
         );
+        // An achievement won by the result may open only once the report is up, over it. The facts stand on the
+        // team's tab.
+        game.CloseAchievements();
+        game.Tap(game.Views<PaginationView>().Single().Children.Single(tab => tab.Name == "Page2"));
+        game.WaitUntil(() => game.WaitFor<MatchTabsView>().CurrentPage == 2, description: "the team's tab");
         game.Screenshot("league-hurt-starter-report", settleSeconds: 1.5);
     }
 }
