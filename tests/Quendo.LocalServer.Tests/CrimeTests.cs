@@ -506,6 +506,47 @@ public sealed class CrimeTests : ServerTest
         Assert.Null(Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training].Damage));
     }
 
+    [Fact]
+    public void A_crew_that_finds_its_building_being_built_wrecks_another_and_leaves_the_paid_upgrade_to_run()
+    {
+        var ends = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            foreach (var facility in club.Facilities.Values)
+            {
+                facility.Level = 1;
+            }
+
+            (club.Facilities[FacilityType.Training].Level, club.Facilities[FacilityType.Stadium].Level) = (7, 3);
+            club.Facilities[FacilityType.Training].UpgradeEndTime = world.After(TimeSpan.FromMinutes(30));
+            club.Raid = new Raid(_rivalId, FacilityType.Training, world.Now + 1000, Roll: 0);
+            return club.Facilities[FacilityType.Training].UpgradeEndTime;
+        });
+        RaidComes();
+
+        var training = Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Training]);
+        Assert.Equal((7, ends, (Damage?)null), (training.Level, training.UpgradeEndTime, training.Damage));
+        Assert.Equal(
+            _rivalId,
+            Server.Edit(world => world.PlayerClub.Facilities[FacilityType.Stadium].Damage?.AttackerId)
+        );
+        var shown = FacilityIn(Refresh(), FacilityType.Training);
+        Assert.Equal((8L, 7L, ends), (shown.Number("actlv"), shown.Number("lv"), shown.Number("bldetm")));
+
+        // With nothing else standing to wreck, the crew leaves the building site alone.
+        Server.Edit(world =>
+        {
+            world.PlayerClub.Facilities[FacilityType.Stadium].Damage = null;
+            world.PlayerClub.Facilities[FacilityType.Stadium].Level = 1;
+            world.PlayerClub.Raid = new Raid(_rivalId, FacilityType.Training, world.Now + 1000, Roll: 0);
+        });
+        RaidComes();
+        Assert.All(
+            Server.Edit(world => world.PlayerClub.Facilities.Values.ToList()),
+            facility => Assert.Null(facility.Damage)
+        );
+    }
+
     /// <summary>
     /// A person wronged hears it at once on whatever screen he has open, as a push tells it: who did it and what kind
     /// of deed, with his face, whether a computer club's crew did it or a person. An attack or a wrecking that failed

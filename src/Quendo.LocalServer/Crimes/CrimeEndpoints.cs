@@ -124,11 +124,7 @@ internal static class CrimeEndpoints
             ?? throw new GameError(ErrorCode.Unknown, "There is nothing there to wreck.");
 
         // The visitor's city marks as targets only what stands above its first level and is not being built.
-        GameError.ThrowIf(
-            facility.Level <= 1 || facility.IsUpgrading,
-            ErrorCode.Unknown,
-            "There is nothing there to wreck."
-        );
+        GameError.ThrowIf(!facility.CanBeWrecked, ErrorCode.Unknown, "There is nothing there to wreck.");
         var chance = CrimeRules.VandalizeChance(me, victim, facility);
         if (IsAskingOnly(call))
         {

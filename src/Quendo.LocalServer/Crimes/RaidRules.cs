@@ -96,9 +96,25 @@ internal static class RaidRules
         return new Raid(raider.Id, world.Dice.Pick(targets), time, 100 * world.Dice.Next(), player);
     }
 
+    /// <summary>
+    /// A crew wrecks what a vandal may: one that finds its building being built since it was planned goes for another
+    /// that stands wreckable, or for none.
+    /// </summary>
     private static void Vandalize(World world, Club club, Club raider, Raid raid)
     {
-        if (club.Facilities.GetValueOrDefault(raid.Target) is not { Damage: null } facility)
+        if (club.Facilities.GetValueOrDefault(raid.Target) is { Damage: null, IsUpgrading: true })
+        {
+            var others = club
+                .Facilities.Where(entry =>
+                    entry.Key != FacilityType.Police && entry.Value is { Damage: null, CanBeWrecked: true }
+                )
+                .Select(entry => entry.Key)
+                .Order()
+                .ToList();
+            raid = others.Count == 0 ? raid : raid with { Target = world.Dice.Pick(others) };
+        }
+
+        if (club.Facilities.GetValueOrDefault(raid.Target) is not { Damage: null, IsUpgrading: false } facility)
         {
             return;
         }

@@ -68,6 +68,12 @@ public sealed class Facility
 
     internal bool IsUpgrading => UpgradeEndTime > 0;
 
+    /// <summary>
+    /// Vandals can wreck it: it stands above its first level and is not being built. A facility has one work under
+    /// way at a time, an upgrade or a repair, so a wreck never stands over a paid upgrade.
+    /// </summary>
+    internal bool CanBeWrecked => Level > 1 && !IsUpgrading;
+
     internal int TargetLevel => IsUpgrading ? Level + 1 : Level;
 
     internal int WorkingLevel => Damage is null ? Level : Math.Max(1, Level - Damage.LevelsLost);
