@@ -178,6 +178,49 @@ public static class PastEventsJourneys
     }
 
     /// <summary>
+    /// A strike back opens the rival's city on the tools of the crime that it answers: his thugs' row on the attacker's
+    /// tools, his wrecking's on the vandal's.
+    /// </summary>
+    [Journey]
+    public static void Revenge_opens_his_city_on_the_tools_of_the_crime_it_answers(GameDriver game)
+    {
+        game.StartWithRichClub((world, club) => world.CrimesFromRival(club, Facility.Stadium));
+        foreach (
+            var (category, tools) in new[]
+            {
+                (InGameEventCategory.Attack, ItemCategory.Attack),
+                (InGameEventCategory.Vandalize, ItemCategory.Vandalize),
+            }
+        )
+        {
+            if (Context.GameComponent.TopGamePageView is not PastEventsGamePageView)
+            {
+                game.Enter(FacilityType.PAST_EVENTS);
+            }
+
+            var page = game.WaitFor<PastEventsGamePageView>();
+            game.Tap(page.GetTab(category));
+            var row = game.WaitFor<AttackEventCellView>(cell =>
+                cell.ActiveInHierarchy
+                && cell.InGameEvent is IInGameAttackEvent { OpponentTycoon: not null } crime
+                && (crime is PlayerWasAttackedEvent) == (category == InGameEventCategory.Attack)
+            );
+            var rival = ((IInGameAttackEvent)row.InGameEvent!).OpponentTycoon!.Id;
+            game.Tap(row.ActionButton);
+            game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rival);
+            game.WaitUntil(
+                () => Context.GameComponent.SelectedItemsBarTab == tools,
+                description: $"the toolbox on the {tools} tab"
+            );
+            game.TapNamed("Items");
+            game.WaitUntil(() => game.WaitFor<GameForm>().ItembarOpen, description: "the toolbox to open");
+            game.Screenshot($"past-events-revenge-{tools.ToString().ToLowerInvariant()}", settleSeconds: 1);
+            game.TapNamed("Items");
+            game.Back();
+        }
+    }
+
+    /// <summary>
     /// A building's news leads to that building's page, as its action in the city does: the stadium's to the line-up,
     /// which is the stadium's page.
     /// </summary>

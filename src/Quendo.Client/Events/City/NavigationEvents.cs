@@ -28,6 +28,12 @@ public sealed class ShowCityEventArgs(string tycoonId, TycoonType type, bool sil
     /// <summary>Whether the id is a user code that the server resolves first.</summary>
     public bool WithUid { get; } = withUid;
 
+    /// <summary>
+    /// The toolbox tab that another's city opens on; none gives the vandal's tools. A strike back opens on the tools
+    /// of the crime it answers.
+    /// </summary>
+    public ItemCategory? ItemsTab { get; init; }
+
     protected override string GetArgsString() => $"{base.GetArgsString()} [Type: {Type}] [Silent: {Silent}]";
 }
 

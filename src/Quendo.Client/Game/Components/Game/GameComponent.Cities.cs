@@ -38,6 +38,11 @@ public sealed partial class GameComponent
         {
             if (success)
             {
+                if (!e.IsMe && e.ItemsTab is { } tab)
+                {
+                    Form.SelectedItemsBarTab = tab;
+                }
+
                 Context.Invoke(this, new ShowPostponedAlertsEventArgs());
             }
         }

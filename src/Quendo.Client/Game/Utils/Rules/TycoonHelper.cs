@@ -55,10 +55,11 @@ public static partial class TycoonHelper
             SyndicateId = tycoon.SyndicateId,
         };
 
-    public static void ShowTycoonCity(ITycoonSummary tys)
+    /// <param name="itemsTab">The toolbox tab that his city opens on; none gives the vandal's tools.</param>
+    public static void ShowTycoonCity(ITycoonSummary tys, ItemCategory? itemsTab = null)
     {
         ArgChecker.AssertArgNotNull(tys);
-        Raise(new ShowCityEventArgs(tys.Id, tys.Type));
+        Raise(new ShowCityEventArgs(tys.Id, tys.Type) { ItemsTab = itemsTab });
     }
 
     private static void Raise<T>(T args)

@@ -28,6 +28,9 @@ public sealed class PlayerInjuryPopup : Popup
     private readonly UIImage _eventIconImg;
     private bool _smallEventIcon;
 
+    /// <summary>The toolbox tab that the visit opens on: a strike back after an attack opens on the attacker's tools.</summary>
+    private ItemCategory? _visitTab;
+
     public PlayerInjuryPopup(string name)
         : base(name, Assets.PopupBg, enableClose: true, addBehindContainer: false)
     {
@@ -111,7 +114,10 @@ public sealed class PlayerInjuryPopup : Popup
         if (index == 0 && _tycoonImg.TycoonSummary is { } tycoon)
         {
             Log.Info("Visit click");
-            Context.Invoke(this, new ShowCityEventArgs(tycoon.Id, tycoon.Type, silent: false, withUid: false));
+            Context.Invoke(
+                this,
+                new ShowCityEventArgs(tycoon.Id, tycoon.Type, silent: false, withUid: false) { ItemsTab = _visitTab }
+            );
         }
     }
 
@@ -150,6 +156,7 @@ public sealed class PlayerInjuryPopup : Popup
     private void ShowMatch(PlayerInjuryStory story, bool allowVisitTycoon)
     {
         _smallEventIcon = true;
+        _visitTab = null;
         if (story.OpponentTycoon is { } opponent)
         {
             _tycoonImg.Active = true;
@@ -174,6 +181,7 @@ public sealed class PlayerInjuryPopup : Popup
     private void ShowAttack(PlayerAttackInfo attack, bool allowVisitTycoon)
     {
         _smallEventIcon = false;
+        _visitTab = ItemCategory.Attack;
         if (attack.TycoonSummary is { } attacker)
         {
             _tycoonImg.Active = true;

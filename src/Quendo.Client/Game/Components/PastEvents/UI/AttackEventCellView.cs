@@ -84,7 +84,13 @@ public sealed class AttackEventCellView : PastEventCellView
             return;
         }
 
-        Context.Invoke(this, new ShowCityEventArgs(opponent.Id, opponent.Type, silent: false, withUid: false));
+        Context.Invoke(
+            this,
+            new ShowCityEventArgs(opponent.Id, opponent.Type, silent: false, withUid: false)
+            {
+                ItemsTab = _attackEvent is PlayerWasAttackedEvent ? ItemCategory.Attack : ItemCategory.Vandalize,
+            }
+        );
     }
 
     protected override void LayoutEvent()

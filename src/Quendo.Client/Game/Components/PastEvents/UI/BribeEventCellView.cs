@@ -72,7 +72,13 @@ public sealed class BribeEventCellView : PastEventCellView
             return;
         }
 
-        Context.Invoke(this, new ShowCityEventArgs(opponent.Id, opponent.Type, silent: false, withUid: false));
+        Context.Invoke(
+            this,
+            new ShowCityEventArgs(opponent.Id, opponent.Type, silent: false, withUid: false)
+            {
+                ItemsTab = ItemCategory.Bribe,
+            }
+        );
     }
 
     protected override void LayoutEvent()

@@ -59,7 +59,15 @@ public sealed class DarkvaleNotificationAlertPopup : TopScreenAlertPopup
         if (_alert?.TycoonSummary is { } rival)
         {
             ClosePopupsBeneath();
-            TycoonHelper.ShowTycoonCity(rival);
+            TycoonHelper.ShowTycoonCity(
+                rival,
+                _alert.NotificationType switch
+                {
+                    DarkvaleNotificationType.ATTACK => ItemCategory.Attack,
+                    DarkvaleNotificationType.BRIBE => ItemCategory.Bribe,
+                    _ => ItemCategory.Vandalize,
+                }
+            );
         }
 
         OnClosePopup();
