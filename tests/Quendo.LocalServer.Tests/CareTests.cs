@@ -43,6 +43,31 @@ public sealed class CareTests : ServerTest
     }
 
     [Fact]
+    public void A_heal_costs_by_the_stay_left_and_takes_the_price_its_page_showed()
+    {
+        var (soon, late) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Gold = 1000;
+            club.Players[0].Injury = new Injury(TwistedKnee, world.Now, world.After(new TimeSpan(0, 1, 32)));
+            club.Players[1].Injury = new Injury(TwistedKnee, world.Now, world.After(new TimeSpan(1, 45, 5)));
+            return (club.Players[0].Id, club.Players[1].Id);
+        });
+        JsonNode Patient(string id) =>
+            Do($"GET /hospital?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false")
+                .List("sqadd.pllst.pl")
+                .Single(player => player.Text("id") == id);
+
+        // Two gold for each minute begun: 2 minutes, and 106.
+        Assert.Equal((4, 212), (Patient(soon).Number("frcvr"), Patient(late).Number("frcvr")));
+
+        var shown = Patient(late).Number("frcvr");
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={late}");
+        Assert.Equal(1000 - shown, Tycoon.Number("crdt"));
+    }
+
+    [Fact]
     public void Skill_points_come_only_as_far_as_the_levels_left_to_learn_cost()
     {
         const int Hitman = 7;

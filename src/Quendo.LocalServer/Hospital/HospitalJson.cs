@@ -10,13 +10,12 @@ internal static class HospitalJson
 
     public static WireObject Patient(Player player, Club club, World world)
     {
-        var full = PlayerJson.Full(player, club);
+        var full = PlayerJson.Full(player, club, world);
         if (player.Injury is not { } injury)
         {
             return full;
         }
 
-        full["frcvr"] = HospitalRules.RecoveryCost(PlayerTable.GetInjury(injury.Id));
         if (injury.OpponentId is { } opponentId && world.TryPeekClub(opponentId) is { } opponent)
         {
             full["injd"] = new WireObject

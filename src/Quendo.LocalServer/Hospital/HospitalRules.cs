@@ -3,10 +3,28 @@ namespace Quendo.LocalServer;
 /// <summary>What healing costs, and healing.</summary>
 internal static class HospitalRules
 {
-    /// <summary>Gold for each minute that an injury of the kind lasts at first.</summary>
+    /// <summary>Gold for each minute begun of the stay that is left.</summary>
     private const int GoldPerMinute = 2;
 
-    public static int RecoveryCost(InjuryKind kind) => GoldPerMinute * kind.Minutes;
+    /// <summary>
+    /// The price of healing him at once, which falls as his stay runs, as every wait's does: the sooner he is back, the
+    /// less it costs. The page that shows it is then charged at that price.
+    /// </summary>
+    public static int RecoveryQuote(World world, Player player)
+    {
+        var gold = GoldLeft(world, player);
+        player.RecoveryQuote = player.Injury is { } injury && gold > 0 ? (injury.EndTime, gold) : null;
+        return gold;
+    }
+
+    /// <summary>The price of a stay as it stood when it began.</summary>
+    public static int WholeStayGold(Injury injury) =>
+        GoldPerMinute * (int)Math.Ceiling(Math.Max(0, injury.EndTime - injury.StartTime) / 60_000.0);
+
+    private static int GoldLeft(World world, Player player) =>
+        player.Injury is { } injury
+            ? GoldPerMinute * (int)Math.Ceiling(Math.Max(0, injury.EndTime - world.Now) / 60_000.0)
+            : 0;
 
     public static bool IsInjured(World world, Player player) => player.Injury?.EndTime > world.Now;
 
@@ -14,7 +32,10 @@ internal static class HospitalRules
     public static void FastRecover(World world, Club payer, Player player)
     {
         GameError.ThrowIf(!IsInjured(world, player), ErrorCode.PlayerNotAvailable, "He has already recovered.");
-        payer.PayGold(RecoveryCost(PlayerTable.GetInjury(player.Injury!.Id)));
+        // The price shown for this stay, which is never below the price of the moment.
+        var gold = GoldLeft(world, player);
+        payer.PayGold(player.RecoveryQuote is { } shown && shown.EndTime == player.Injury!.EndTime ? shown.Gold : gold);
         player.Injury = null;
+        player.RecoveryQuote = null;
     }
 }

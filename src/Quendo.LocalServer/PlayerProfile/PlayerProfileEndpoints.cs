@@ -44,7 +44,7 @@ internal static class PlayerProfileEndpoints
     {
         var player = RequirePlayer(call.Me, call.Request.Text("player_id"));
         PlayerProfileRules.Appeal(call.Me, player, call.Request.Text("competition_id"));
-        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me, call.World);
     }
 
     private static Player RequirePlayer(Club club, string id) =>

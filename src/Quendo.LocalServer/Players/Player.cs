@@ -75,6 +75,12 @@ public sealed class Player
     public required int[] Stats { get; init; }
 
     public Injury? Injury { get; set; }
+
+    /// <summary>
+    /// The gold last shown for healing him at once, and the end of the stay it was for. The price falls as the stay
+    /// runs, while the page that shows it keeps the figure it was sent.
+    /// </summary>
+    internal (long EndTime, int Gold)? RecoveryQuote { get; set; }
     public PlayerDevelopment? Development { get; set; }
 
     /// <summary>The syndicate that he is lent to; null while he plays for his club alone.</summary>

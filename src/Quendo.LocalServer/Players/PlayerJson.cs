@@ -76,7 +76,8 @@ internal static class PlayerJson
     public static WireObject Squad(Club club) =>
         WireObject.Wrap("pl", club.Players.Select(player => Full(player, club)));
 
-    public static WireObject Full(Player player, Club club) =>
+    /// <param name="world">The moment that prices a heal at once, where the reply offers one.</param>
+    public static WireObject Full(Player player, Club club, World? world = null) =>
         new WireObject
         {
             ["id"] = player.Id,
@@ -93,7 +94,7 @@ internal static class PlayerJson
         }
             .With(Shared(player, club))
             .With(History(player.Career))
-            .With(PlayerProfileJson.Record(player, club));
+            .With(PlayerProfileJson.Record(player, club, world));
 
     public static WireObject Summary(Player player, Club club) =>
         new WireObject
