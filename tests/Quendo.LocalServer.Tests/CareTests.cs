@@ -43,27 +43,36 @@ public sealed class CareTests : ServerTest
     }
 
     [Fact]
-    public void A_heal_costs_by_the_stay_left_and_takes_the_price_its_page_showed()
+    public void A_heal_costs_the_share_of_the_stay_left_and_takes_the_price_its_page_showed()
     {
-        var (soon, late) = Server.Edit(world =>
+        var (nearlyBack, justHurt, longStay) = Server.Edit(world =>
         {
             var club = world.PlayerClub;
             club.Gold = 1000;
-            club.Players[0].Injury = new Injury(TwistedKnee, world.Now, world.After(new TimeSpan(0, 1, 32)));
-            club.Players[1].Injury = new Injury(TwistedKnee, world.Now, world.After(new TimeSpan(1, 45, 5)));
-            return (club.Players[0].Id, club.Players[1].Id);
+            // The same knee: one stay nearly over, one just begun, and an attack's stay of hours just begun.
+            club.Players[0].Injury = new Injury(
+                TwistedKnee,
+                world.Now - 9 * 60_000,
+                world.After(TimeSpan.FromMinutes(1))
+            );
+            club.Players[1].Injury = new Injury(TwistedKnee, world.Now, world.After(TimeSpan.FromMinutes(10)));
+            club.Players[2].Injury = new Injury(TwistedKnee, world.Now, world.After(TimeSpan.FromHours(4)));
+            return (club.Players[0].Id, club.Players[1].Id, club.Players[2].Id);
         });
         JsonNode Patient(string id) =>
             Do($"GET /hospital?tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false")
                 .List("sqadd.pllst.pl")
                 .Single(player => player.Text("id") == id);
 
-        // Two gold for each minute begun: 2 minutes, and 106.
-        Assert.Equal((4, 212), (Patient(soon).Number("frcvr"), Patient(late).Number("frcvr")));
+        var price = Patient(justHurt).Number("frcvr");
+        Assert.True(price > 2, $"A stay just begun costs {price}");
+        Assert.Equal(price, Patient(longStay).Number("frcvr"));
+        Assert.InRange(Patient(nearlyBack).Number("frcvr"), 1, Math.Ceiling(price / 10.0));
 
-        var shown = Patient(late).Number("frcvr");
-        Clock.Advance(TimeSpan.FromMinutes(3));
-        Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={late}");
+        // Charged as the page showed it, though the price has fallen since.
+        var shown = Patient(longStay).Number("frcvr");
+        Clock.Advance(TimeSpan.FromHours(2));
+        Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={longStay}");
         Assert.Equal(1000 - shown, Tycoon.Number("crdt"));
     }
 

@@ -3,12 +3,13 @@ namespace Quendo.LocalServer;
 /// <summary>What healing costs, and healing.</summary>
 internal static class HospitalRules
 {
-    /// <summary>Gold for each minute begun of the stay that is left.</summary>
+    /// <summary>Gold for each minute that an injury of the kind lasts at first: the price of a heal as the stay begins.</summary>
     private const int GoldPerMinute = 2;
 
     /// <summary>
-    /// The price of healing him at once, which falls as his stay runs, as every wait's does: the sooner he is back, the
-    /// less it costs. The page that shows it is then charged at that price.
+    /// The price of healing him at once, which falls as his stay runs, as every wait's does: the injury's own price for
+    /// the share of the stay that is left, so that the sooner he is back, the less it costs, and never more than the
+    /// injury's price. The page that shows it is then charged at that price.
     /// </summary>
     public static int RecoveryQuote(World world, Player player)
     {
@@ -18,13 +19,19 @@ internal static class HospitalRules
     }
 
     /// <summary>The price of a stay as it stood when it began.</summary>
-    public static int WholeStayGold(Injury injury) =>
-        GoldPerMinute * (int)Math.Ceiling(Math.Max(0, injury.EndTime - injury.StartTime) / 60_000.0);
+    public static int WholeStayGold(Injury injury) => GoldPerMinute * PlayerTable.GetInjury(injury.Id).Minutes;
 
-    private static int GoldLeft(World world, Player player) =>
-        player.Injury is { } injury
-            ? GoldPerMinute * (int)Math.Ceiling(Math.Max(0, injury.EndTime - world.Now) / 60_000.0)
-            : 0;
+    private static int GoldLeft(World world, Player player)
+    {
+        if (player.Injury is not { } injury || injury.EndTime <= world.Now)
+        {
+            return 0;
+        }
+
+        var whole = Math.Max(1, injury.EndTime - injury.StartTime);
+        var share = Math.Min(1.0, (double)(injury.EndTime - world.Now) / whole);
+        return Math.Max(1, (int)Math.Ceiling(WholeStayGold(injury) * share));
+    }
 
     public static bool IsInjured(World world, Player player) => player.Injury?.EndTime > world.Now;
 
