@@ -127,18 +127,24 @@ public sealed class TeamTests : ServerTest
                 }
             );
             world.MarkChanged(club);
+            var who = $"{player.FirstName[..1]}.\u00A0{player.LastName}";
             return minutesAgo switch
             {
-                < 0 => (long?)null,
-                0 => 1,
-                _ => world.After(TimeSpan.FromMinutes(-minutesAgo)),
+                < 0 => ((long, string)?)null,
+                0 => (1, $"Suspended for the next match: {who}"),
+                _ => (
+                    world.After(TimeSpan.FromMinutes(-minutesAgo)),
+                    absence == Absence.Hurt ? $"Injured: {who}" : $"Suspended for the next match: {who}"
+                ),
             };
         });
 
+        // What the notice says is what needs doing, named: the bar over the building shows it, and so does the page
+        // that its bubble opens.
         var notices = FacilityIn(Refresh(), FacilityType.Stadium).List("ntf");
         Assert.Equal(
-            expected is { } time ? [(12L, time)] : [],
-            notices.Select(notice => (notice.Number("tp"), notice.Number("tm"))).ToList()
+            expected is { } told ? [(12L, told.Item1, told.Item2)] : [],
+            notices.Select(notice => (notice.Number("tp"), notice.Number("tm"), notice.Text("txt"))).ToList()
         );
     }
 

@@ -1,8 +1,14 @@
+using System.Globalization;
+
 namespace Quendo.LocalServer;
 
 /// <summary>Facilities on the wire.</summary>
 internal static class FacilityJson
 {
+    private const string BarredNotice = "Suspended for the next match: {0}";
+    private const string HurtNotice = "Injured: {0}";
+    private const string BarredAndHurtNotice = "Suspended for the next match: {0} · Injured: {1}";
+
     private enum Notice
     {
         SyndicateMatch = 5,
@@ -79,7 +85,12 @@ internal static class FacilityJson
             ["atacfltd"] = facility.Damage is { } damage ? Vandalism(type, damage, club, world, isOwn) : null,
             ["ntf"] = isOwn
                 ? Notices(type, facility, club, world)
-                    .Select(notice => new WireObject { ["tp"] = notice.Type, ["tm"] = notice.Time })
+                    .Select(notice => new WireObject
+                    {
+                        ["tp"] = notice.Type,
+                        ["tm"] = notice.Time,
+                        ["txt"] = notice.Text,
+                    })
                 : null,
             ["rdata"] = type switch
             {
@@ -108,7 +119,7 @@ internal static class FacilityJson
     /// A facility's news. The city shows a notice only when it is newer than the last one seen there, so a notice that
     /// comes back for a new event carries that event's time.
     /// </summary>
-    private static IEnumerable<(Notice Type, long? Time)> Notices(
+    private static IEnumerable<(Notice Type, long? Time, string? Text)> Notices(
         FacilityType type,
         Facility facility,
         Club club,
@@ -117,37 +128,63 @@ internal static class FacilityJson
     {
         if (type == FacilityType.Budget && BudgetRules.IsFull(world, club))
         {
-            yield return (Notice.CollectMoney, null);
+            yield return (Notice.CollectMoney, null, null);
         }
 
         if (facility.AwaitsCollection)
         {
-            yield return (Notice.CollectClubPoints, null);
+            yield return (Notice.CollectClubPoints, null, null);
         }
 
         if (type == FacilityType.BTeam && club.BTeam.HasUnseenResults)
         {
             // A save from before trips kept their end still shows its notice, dated at the start of time.
-            yield return (Notice.BTeamIsBack, Math.Max(1, club.BTeam.ReturnedAt));
+            yield return (Notice.BTeamIsBack, Math.Max(1, club.BTeam.ReturnedAt), null);
         }
 
         if (type == FacilityType.Stadium && LatestUnavailableStarter(world, club) is { } since)
         {
             // Dated by the latest injury or card, so that each starter who is hurt or barred is news once more.
-            yield return (Notice.UnavailablePlayersInLineup, since);
+            yield return (Notice.UnavailablePlayersInLineup, since, UnavailableStarters(world, club));
         }
 
         if (type == FacilityType.Syndicate && SyndicateMatchRules.AwaitsPrPoint(world, club))
         {
             // Dated by the match, so that each match that waits for his point is news once more.
             var next = SyndicateMatchRules.NextFixture(world, SyndicateRules.PeekOf(world, club));
-            yield return (Notice.SyndicateMatch, next?.Time);
+            yield return (Notice.SyndicateMatch, next?.Time, null);
         }
     }
 
     /// <summary>When the latest starter became unavailable; null when the eleven can all play.</summary>
     private static long? LatestUnavailableStarter(World world, Club club) =>
         club.Lineup.Fielded(club).Select(starter => UnavailableSince(world, starter.Player)).Max();
+
+    /// <summary>
+    /// What the Stadium's notice says needs doing: who of the eleven a red card bars, who is hurt. A barred starter's
+    /// place goes to another player unless his card is appealed; a hurt one plays weakened unless he is benched.
+    /// </summary>
+    private static string? UnavailableStarters(World world, Club club)
+    {
+        var starters = club.Lineup.Fielded(club).Select(starter => starter.Player).ToList();
+        var barred = starters.Where(player => player.Cards.Any(card => !card.Appealed)).ToList();
+        var hurt = starters
+            .Where(player => !barred.Contains(player) && HospitalRules.IsInjured(world, player))
+            .ToList();
+        return (barred.Count, hurt.Count) switch
+        {
+            (0, 0) => null,
+            (_, 0) => string.Format(CultureInfo.InvariantCulture, BarredNotice, Names(barred)),
+            (0, _) => string.Format(CultureInfo.InvariantCulture, HurtNotice, Names(hurt)),
+            _ => string.Format(CultureInfo.InvariantCulture, BarredAndHurtNotice, Names(barred), Names(hurt)),
+        };
+
+        // "K. Rookett" as the line-up writes him, never broken between the initial and the name.
+        static string Names(IEnumerable<Player> players) =>
+            ServerTexts.Join(
+                players.Select(player => ServerTexts.AsWritten($"{player.FirstName[..1]}.\u00A0{player.LastName}"))
+            );
+    }
 
     /// <summary>
     /// Since when he is unavailable, as the line-up marks him: hurt, when he plays weakened unless the manager takes

@@ -1,4 +1,5 @@
 using Quendo.QRV.Components.Game.UI;
+using Quendo.QRV.UI;
 using FacilityType = Quendo.Common.Enums.FacilityType;
 
 namespace Quendo.Journeys;
@@ -90,16 +91,30 @@ public static class BubbleJourneys
     [Journey]
     public static void The_stadium_s_bubble_once_tapped_stays_away_until_a_starter_is_barred_anew(GameDriver game)
     {
+        var who = "";
         game.StartWithRichClub(
             (world, club) =>
-                club.FindPlayer(club.Lineups[club.ChosenLineup].PlayerIds[5])!
-                    .Cards.Add(new LocalServer.RedCard("2515", "Midnight Open", 16, 18, false, world.Now))
+            {
+                var barred = club.FindPlayer(club.Lineups[club.ChosenLineup].PlayerIds[5])!;
+                barred.Cards.Add(new LocalServer.RedCard("2515", "Midnight Open", 16, 18, false, world.Now));
+                who = $"{barred.FirstName[..1]}.\u00A0{barred.LastName}";
+            }
         );
         var stadium = game.Facility(FacilityType.TACTICS);
         game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's bubble");
         game.BringIntoView(stadium);
         game.Tap(stadium.NotificationImage);
         game.WaitFor<QRV.Components.Tactics.UI.TacticsGamePageView>();
+
+        // The line-up it opens says what needs doing, and whom it is about, in every language.
+        var told = string.Join(" ", game.TextsWithin(game.WaitFor<ToastForm>()));
+        Assert.Contains(who, told);
+        if (PlayerPrefsUtil.LanguageCode == "en")
+        {
+            Assert.Contains($"Suspended for the next match: {who}", told);
+        }
+
+        game.Screenshot("stadium-bubble-tells-the-suspension", 0.5);
         game.Back();
         game.WaitUntilGone<QRV.Components.Tactics.UI.TacticsGamePageView>();
 

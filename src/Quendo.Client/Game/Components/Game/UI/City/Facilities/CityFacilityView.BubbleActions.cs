@@ -34,8 +34,15 @@ public sealed partial class CityFacilityView
                     PlayerPrefsUtil.SetFacilityNoficationTime(FacilityType, FacilityNotification);
                 }
 
+                var said = FacilityNotification.Text;
                 OpenNews(type, owner);
                 Context.GameComponent.RemoveFacilityNotifications(FacilityType, force: true);
+                if (owner.IsMe && !string.IsNullOrWhiteSpace(said))
+                {
+                    // The page that the bubble opens does not repeat its news, which the building's bar would have
+                    // shown over its buttons: what needs doing is said once more where the player lands.
+                    UIHelper.ShowToastView(said);
+                }
                 break;
         }
     }
