@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quendo.LocalServer.Tests;
@@ -65,6 +66,24 @@ public sealed class ListTextTests
         string[] names,
         string expected
     ) => Assert.Equal(expected, ListForm.Of(language).Join(names));
+
+    /// <summary>
+    /// Latin names listed in a right-to-left text read in the list's order, each a run of its own around the
+    /// language's "and": as one isolated stretch, "K. Rookett ו-T. Sabrelli" was laid out left to right.
+    /// </summary>
+    [Theory]
+    [InlineData("he", "\u2068K. Rookett\u2069 ו-\u2068T. Sabrelli\u2069")]
+    [InlineData("ar", "\u2068K. Rookett\u2069 و \u2068T. Sabrelli\u2069")]
+    public void Each_latin_name_of_a_right_to_left_list_stands_apart_from_the_and(string language, string expected)
+    {
+        var english = string.Format(
+            CultureInfo.InvariantCulture,
+            "Suspended for the next match: {0}",
+            ServerTexts.Join([ServerTexts.AsWritten("K. Rookett"), ServerTexts.AsWritten("T. Sabrelli")])
+        );
+
+        Assert.EndsWith(": " + expected, ServerTexts.Load(null)[language].Translate(english));
+    }
 
     private static IEnumerable<string> Strings(JsonElement element, string member) =>
         element.ValueKind switch

@@ -320,7 +320,9 @@ internal sealed partial class ServerTexts
     /// own already and keeps the sign and the percent that the text writes around it.
     /// </summary>
     private string Isolated(string value) =>
-        _language is "ar" or "he" && value.Any(character => char.IsLetter(character) && !IsRightToLeft(character))
+        _language is "ar" or "he"
+        && !value.Contains('\u2068')
+        && value.Any(character => char.IsLetter(character) && !IsRightToLeft(character))
             ? $"\u2068{value}\u2069"
             : value;
 
@@ -335,7 +337,9 @@ internal sealed partial class ServerTexts
     {
         if (value.Contains(ListMark))
         {
-            return _list.Join(value.Split(ListMark).Select(Fill));
+            // Each name of a right-to-left list is a run of its own, so that the list's "and" stands between them and
+            // the first name comes first; the list as a whole is then no further run, which would read left to right.
+            return _list.Join(value.Split(ListMark).Select(name => Isolated(Fill(name))));
         }
 
         if (InvariantNumber().Match(value) is not { Success: true } number)

@@ -135,6 +135,11 @@ public static class BubbleJourneys
         RefreshMyData(game);
         game.WaitUntil(() => stadium.NotificationImage.ActiveInHierarchy, description: "the Stadium's bubble again");
         game.Screenshot("city-stadium-bubble-anew");
+
+        // The building's bar says it over its buttons, both starters named.
+        var bar = game.OpenBar(FacilityType.TACTICS);
+        Assert.Contains(who, string.Join(" ", game.TextsWithin(bar)));
+        game.Screenshot("city-stadium-bar-tells-the-suspensions");
     }
 
     private static void RefreshMyData(GameDriver game)
