@@ -7,6 +7,7 @@ using Quendo.QRV.Components.Alerts.UI;
 using Quendo.QRV.Components.Monetization;
 using Quendo.QRV.Components.Monetization.UI;
 using Quendo.QRV.Components.Preferences.UI;
+using Quendo.QRV.UI;
 
 namespace Quendo.Journeys;
 
@@ -86,6 +87,35 @@ public static class StoreJourneys
         game.Screenshot("store-purchase-failed");
         game.Tap("OK");
         Assert.Equal((gold, gold), (Me.Gold, game.Server.Edit(world => world.PlayerClub.Gold)));
+    }
+
+    /// <summary>
+    /// The test store's question left untouched goes when the game stops waiting for it: the game's "didn't answer"
+    /// stands alone, and nothing is granted afterwards.
+    /// </summary>
+    [Journey]
+    public static void A_test_purchase_s_question_left_untouched_goes_when_the_wait_ends(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub();
+        var gold = Me.Gold;
+        game.OpenStore();
+        game.Tap(GameDriver.Dollars(1.99m));
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.WaitFor(Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"]);
+        game.Run(1);
+        game.Screenshot("store-question-gone-with-the-wait", 0.2);
+        // The question is the one with four answers: Complete, Cancel, Fail and No answer.
+        Assert.DoesNotContain(
+            game.Views<MessagePopup>(),
+            popup => popup.ActiveInHierarchy && !popup.IsDisposed && popup.Buttons.Count == 4
+        );
+        game.Tap("OK");
+        game.WaitFor(GameDriver.Dollars(1.99m));
+        Assert.False(TycoonHelper.IsPurchasingItem());
+        game.Run(2);
+        Assert.Equal(gold, Me.Gold);
     }
 
     /// <summary>

@@ -46,6 +46,9 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
 
     public IReadOnlyCollection<StoreProduct> Products => [.. _productIds.Select(Product)];
 
+    // The question closes just before the game's wait ends, so that the game's word comes alone.
+    private const int GivesUpAhead = 100;
+
     public void Dispose() => _http.Dispose();
 
     public void Initialize(IReadOnlyCollection<string> consumableIds, IPurchaseListener listener)
@@ -80,10 +83,19 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         var text = Strings
             .Instance["TEST_PURCHASE_TEXT_STR"]
             .FormatSafe(Describe(productId, offerId), product.LocalizedPriceString);
+        var gaveUp = false;
         var dialog = new MessagePopup(
             text,
             buttons,
-            answer => Answer(answer is >= 0 ? (Outcome)answer : Outcome.Cancel, product, accountId, offerId)
+            answer =>
+                Answer(
+                    gaveUp ? Outcome.NoAnswer
+                        : answer is >= 0 ? (Outcome)answer
+                        : Outcome.Cancel,
+                    product,
+                    accountId,
+                    offerId
+                )
         )
         {
             Size = SizeOver(),
@@ -92,6 +104,23 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
         // Cancel is its way out, and Escape answers it too; a close button in its corner would stand over the gold counter.
         dialog.CloseButton.Active = false;
         UIHelper.PushForm(dialog, animated: true);
+
+        // Left unanswered until the game stops waiting, the store's question goes as the game says the store didn't
+        // answer: the two never stand together, and nothing is paid for after the player was told it wasn't.
+        if (TycoonHelper.PurchaseWaitLeft() is { } left)
+        {
+            UITimer.SetTimeout(
+                Math.Max(0, (int)left.TotalMilliseconds - GivesUpAhead),
+                _ =>
+                {
+                    if (!dialog.IsDisposed)
+                    {
+                        gaveUp = true;
+                        dialog.OnClosePopup();
+                    }
+                }
+            );
+        }
     }
 
     public void ConfirmPendingPurchase(StoreProduct product) { }
