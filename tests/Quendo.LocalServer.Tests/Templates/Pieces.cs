@@ -104,6 +104,19 @@ internal static partial class Pieces
                 .Take(SampleNames)
     );
 
+    public static readonly PieceSource ShortPeople = new AsTheyStand(
+        "players’ names as the line-up writes them (names.json)",
+        () =>
+            Data("names.json")
+                .GetProperty("first")
+                .EnumerateArray()
+                .Zip(
+                    Data("names.json").GetProperty("last").EnumerateArray(),
+                    (first, last) => $"{first.GetString()![..1]}.\u00A0{last}"
+                )
+                .Take(SampleNames)
+    );
+
     public static readonly PieceSource LastNames = new AsTheyStand(
         "people’s last names (names.json)",
         () =>
