@@ -42,6 +42,41 @@ public sealed class FirstSeasonTests : ServerTest
         AssertLinedUp(start, $"{hours} h on");
     }
 
+    /// <summary>
+    /// A world made ready for a load asks for its leagues' first matchday at a moment, the moment that the last
+    /// matchday of its people's cups kicks off: the people in the leagues play no cup, and the computer's clubs drawn
+    /// into the cups are all replaced by them, so the matchday kicks off as asked rather than hours after it.
+    /// </summary>
+    [Fact]
+    public void A_prepared_worlds_leagues_kick_off_at_the_moment_asked_beside_its_cups()
+    {
+        var places = LeagueRules.ClubsPerLeague * LeagueRules.Layers;
+        var (asked, firsts, leagueClubs) = Server.Edit(world =>
+        {
+            var clubs = Enumerable
+                .Range(1, places + 4)
+                .Select(number => world.Advance(world.PrepareClub($"Manager {number}", $"City {number}")))
+                .ToList();
+            var kickOff = KickOff.OnTheMinute(world.Now + (long)TimeSpan.FromMinutes(30).TotalMilliseconds);
+            foreach (var club in clubs.Skip(places))
+            {
+                world.EnterTournament(club, 1, lastKickOff: kickOff);
+            }
+
+            world.StartLeagues(kickOff, clubs.Take(places));
+            return (
+                kickOff,
+                world.Leagues.Select(season => season.Matchdays[0][0].Time).ToList(),
+                world.Leagues.SelectMany(season => season.ClubIds).ToHashSet()
+            );
+        });
+        Assert.All(firsts, first => Assert.Equal(TimeSpan.Zero, TimeSpan.FromMilliseconds(first - asked)));
+        Assert.Equal(
+            [],
+            Server.Edit(world => TournamentRules.PlannedKickOffs(world, leagueClubs).Where(time => time > Now).ToList())
+        );
+    }
+
     private void AssertLinedUp(long start, string when)
     {
         var (first, round) = Server.Edit(world =>

@@ -86,6 +86,19 @@ internal static class LeagueRules
         }
     }
 
+    /// <summary>
+    /// Starts the pyramid, unless it runs already, with its first matchday at that moment, or at the whole minute after
+    /// it, whatever else is planned then: for a world made ready whose cups keep clear of the clubs that it leaves in
+    /// the leagues.
+    /// </summary>
+    public static void StartAt(World world, long firstKickOff)
+    {
+        if (world.Leagues.Count == 0)
+        {
+            StartSeasons(world, firstKickOff - (long)MatchdayGap.TotalMilliseconds, sooner: false, delay: 0);
+        }
+    }
+
     public static LeagueSeason? Find(World world, string id) => world.Leagues.Find(season => season.Id == id);
 
     /// <summary>The layers that have a name: those that are played and those that a club's record can claim.</summary>
@@ -236,15 +249,16 @@ internal static class LeagueRules
     }
 
     /// <param name="sooner">Whether the first matchday may kick off sooner than two hours on, to line up.</param>
-    private static void StartSeasons(World world, long start, bool sooner)
+    /// <param name="delay">The delay taken as it stands, in place of the one that keeps clear of what was planned.</param>
+    private static void StartSeasons(World world, long start, bool sooner, long? delay = null)
     {
         var previous = Current(world).ToList();
         var layers = previous.Count == Layers ? Reshuffle(world, previous) : FirstLayers(world);
         ForgetOldReports(world);
-        var delay = Delay(world, layers, start, sooner);
+        delay ??= Delay(world, layers, start, sooner);
         for (var layer = 1; layer <= layers.Count; layer++)
         {
-            var season = Schedule(world, layer, layers[layer - 1], start, delay);
+            var season = Schedule(world, layer, layers[layer - 1], start, delay.Value);
             world.Leagues.Add(season);
             world.MarkChanged(season);
         }

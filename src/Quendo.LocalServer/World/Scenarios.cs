@@ -327,13 +327,14 @@ public static class Scenarios
     /// <summary>
     /// Starts the league pyramid so that its first matchday kicks off at that moment, or at the whole minute after it,
     /// with the people's clubs that have a League Office in it already, as if they had looked at it before. A moment
-    /// past is played at the next request.
+    /// past is played at the next request. The matchdays keep clear of no cup: the clubs left in the leagues must play
+    /// no cup match within the spacing of one.
     /// </summary>
     public static void StartLeagues(this World world, long firstKickOff, IEnumerable<Club> clubs)
     {
         var now = world.Now;
         world.Now = firstKickOff - (long)LeagueRules.MatchdayGap.TotalMilliseconds;
-        LeagueRules.Start(world, linedUp: false);
+        LeagueRules.StartAt(world, firstKickOff);
         foreach (var club in clubs)
         {
             LeagueRules.Join(world, club);
