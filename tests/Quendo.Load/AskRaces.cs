@@ -367,12 +367,13 @@ internal static class AskRaces
     private static async Task<int> TakenAsync(IEnumerable<Task<WireReply?>> sent)
     {
         var replies = await Task.WhenAll(sent);
+        var taken = replies.Count(reply => reply is { ErrorCode: null });
         foreach (var reply in replies)
         {
             reply?.Dispose();
         }
 
-        return replies.Count(reply => reply is { ErrorCode: null });
+        return taken;
     }
 
     /// <summary>The club after this one, in the order in which the world holds them.</summary>
