@@ -28,6 +28,61 @@ public sealed class SeasonDrawTests : ServerTest
     }
 
     /// <summary>
+    /// A busy world: thirty people sign up for a cup again as soon as their last one is over, each drawn with the
+    /// computer's clubs that the leagues hold too, so that every new season is drawn while cups run. It waits at most
+    /// one matchday's gap, where it waited for the first minute clear of them, up to a day; the cups' matchdays still
+    /// to come move clear of it instead.
+    /// </summary>
+    [Fact]
+    public void A_new_season_in_a_busy_world_waits_no_longer_than_a_matchday_and_keeps_every_club_s_matches_apart()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var dice = new Random(38);
+        var kinds = TournamentTable.Kinds.Where(kind => kind.Registration == TournamentRegistration.Normal).ToList();
+        Server.Edit(world =>
+        {
+            for (var number = 1; number <= 30; number++)
+            {
+                world.Advance(world.PrepareClub($"Busy Manager {number}", $"Busy City {number}"));
+            }
+        });
+        var delays = new List<TimeSpan>();
+        var seen = new HashSet<long>();
+        for (var ends = Now + (long)TimeSpan.FromHours(62).TotalMilliseconds; Now < ends; )
+        {
+            Clock.Advance(TimeSpan.FromMinutes(20));
+            LogIn();
+            Refresh();
+            Server.Edit(world =>
+            {
+                world.Now = Now;
+                foreach (var club in world.Clubs.Where(club => club.Kind == ClubKind.Human && club != world.PlayerClub))
+                {
+                    Features.CatchUp(world, club);
+                    if (!TournamentRules.Entered(world, club).Any())
+                    {
+                        world.Contain(
+                            "A busy club's sign-up",
+                            () => TournamentRules.Enter(world, club, kinds[dice.Next(kinds.Count)].Id)
+                        );
+                    }
+                }
+
+                foreach (var season in world.Leagues.Where(season => season.Layer == 1 && seen.Add(season.StartTime)))
+                {
+                    var due = KickOff.OnTheMinute(season.StartTime + (long)LeagueRules.MatchdayGap.TotalMilliseconds);
+                    delays.Add(TimeSpan.FromMilliseconds(season.Matchdays[0][0].Time - due));
+                }
+            });
+            AssertApart(Shown(Now), (_, _) => true);
+        }
+
+        // The world's first season and two drawn after it; the first may kick off sooner, to line up.
+        Assert.Equal(3, delays.Count);
+        Assert.All(delays.Skip(1), delay => Assert.InRange(delay, TimeSpan.Zero, LeagueRules.MatchdayGap));
+    }
+
+    /// <summary>
     /// A round kicked off ten minutes before a league's kick-off, as a season drawn where no minute of its day keeps
     /// clear of everything leaves it, fixes the next one the round's gap on, beside a league kick-off again, and moves
     /// it off. A cup planned before the move foresaw the round where the gap put it; its matches keep clear of the

@@ -255,12 +255,18 @@ internal static class LeagueRules
         var previous = Current(world).ToList();
         var layers = previous.Count == Layers ? Reshuffle(world, previous) : FirstLayers(world);
         ForgetOldReports(world);
+        var keepsClear = delay is null;
         delay ??= Delay(world, layers, start, sooner);
         for (var layer = 1; layer <= layers.Count; layer++)
         {
             var season = Schedule(world, layer, layers[layer - 1], start, delay.Value);
             world.Leagues.Add(season);
             world.MarkChanged(season);
+        }
+
+        if (keepsClear)
+        {
+            world.Contain("The cups kept clear of a new season", () => TournamentRules.KeepClearOfLeagues(world));
         }
 
         // The very first seasons start with the first club that comes to them, which needs no welcome.
@@ -322,8 +328,8 @@ internal static class LeagueRules
     /// told moves for it, no club plays two matches at once, and the two hours between matchdays stay. Of those minutes
     /// the first that puts a league kick-off the spacing after the syndicates' rounds, every four hours, is taken where
     /// one of the day does: the time that each keeps clear for its matches then runs on into the other's, which leaves
-    /// the cups the longest openings between. Where no minute of a day keeps clear of all, the one with the fewest
-    /// clashes is taken.
+    /// the cups the longest openings between. Where no minute of a matchday's gap keeps clear of all, the one with the
+    /// fewest clashes is taken, and the cups under way move their matchdays still to come clear of the season.
     /// </summary>
     /// <param name="sooner">
     /// For the world's first season, whose first matchday the person who starts it has been told nothing of: it may
@@ -360,8 +366,11 @@ internal static class LeagueRules
             );
     }
 
-    /// <summary>The longest that a season's matchdays are put back to keep clear of the kick-offs planned before it.</summary>
-    private static readonly TimeSpan LongestDelay = TimeSpan.FromDays(1);
+    /// <summary>
+    /// The longest that a season's matchdays are put back to keep clear of the kick-offs planned before it: one
+    /// matchday's gap, so that a league never stops for longer; the cups under way that still clash move instead.
+    /// </summary>
+    private static readonly TimeSpan LongestDelay = MatchdayGap;
 
     /// <summary>A matchday's kick-off, on the minute that the pages show, as a season starts some seconds into one.</summary>
     private static long MatchdayTime(long start, int index, long delay) =>

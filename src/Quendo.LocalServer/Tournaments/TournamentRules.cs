@@ -110,6 +110,49 @@ internal static class TournamentRules
                     )
             );
 
+    /// <summary>
+    /// Moves the matchdays still to come of every cup under way clear of the leagues' kick-offs, where a new season
+    /// drawn beside it put one within the spacing: that matchday and those after it kick off at the first whole minute
+    /// clear of the leagues', the syndicates' and the clubs' other cups' kick-offs, each still the card's gap after the
+    /// one before. A league keeps its rhythm; the cups, which a person signs up for while it runs, keep clear of it.
+    /// </summary>
+    public static void KeepClearOfLeagues(World world)
+    {
+        var spacing = (long)KickOff.Spacing.TotalMilliseconds;
+        var leagues = KickOff.LeagueKickOffs(world).ToList();
+        bool ToCome(IGrouping<int, CompetitionFixture> day) =>
+            day.All(fixture => !fixture.IsPlayed && fixture.UnderWay is null);
+        foreach (var run in world.Tournaments.Runs.Where(run => run.Stage == TournamentStage.Running))
+        {
+            var days = run.Fixtures.GroupBy(fixture => fixture.Round).OrderBy(day => day.Key).ToList();
+            if (!days.Any(day => ToCome(day) && leagues.Any(time => Math.Abs(time - day.First().Time) < spacing)))
+            {
+                continue;
+            }
+
+            var kind = run.Kind;
+            var gap = kind.GapMinutes * TimeSpan.MillisecondsPerMinute;
+            var taken = TakenKickOffs(world, run.ClubIds, run, SeriesSpan(kind));
+            long? previous = null;
+            foreach (var day in days)
+            {
+                var time = day.First().Time;
+                if (ToCome(day))
+                {
+                    time = KickOff.Clear(previous is { } last ? Math.Max(time, last + gap) : time, taken);
+                    foreach (var fixture in day)
+                    {
+                        fixture.Time = time;
+                    }
+                }
+
+                previous = time;
+            }
+
+            world.MarkChanged(world.Tournaments);
+        }
+    }
+
     /// <summary>The scheduled run that takes sign-ups now or next, for a club that has not signed up for it.</summary>
     public static TournamentRun? Upcoming(World world, Club club) =>
         world

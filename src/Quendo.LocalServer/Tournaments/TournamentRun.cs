@@ -15,7 +15,7 @@ public sealed class CompetitionFixture : IPlayedOutMatch
     public required string HomeId { get; init; }
     public required string AwayId { get; init; }
     public int Round { get; init; }
-    public long Time { get; init; }
+    public long Time { get; set; }
     public bool IsPlayed { get; set; }
     public int HomeGoals { get; set; }
     public int AwayGoals { get; set; }
