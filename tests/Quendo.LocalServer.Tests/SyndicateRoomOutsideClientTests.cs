@@ -103,6 +103,66 @@ public sealed class SyndicateRoomOutsideClientTests : ServerTest
         Assert.Equal(said.Count + 1, lines.Count);
     }
 
+    /// <summary>
+    /// A club of the computer's that joins while the player is a member is greeted in the room, once, by one of the
+    /// computer's members, whether it came by an accepted request or moved over from another syndicate by invitation:
+    /// the room's line is what tells the player's client that the members have changed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_computer_club_that_joins_is_greeted_in_the_room_once_in_the_players_language(bool byInvitation)
+    {
+        var me = Connect("me", MyId);
+        _ = Enter(me, MyId);
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        var newcomer = Server.Edit(world =>
+        {
+            var syndicate = SyndicateRules.Of(world, world.PlayerClub)!;
+            var club = world
+                .Clubs.Where(club => club.Kind == ClubKind.Computer)
+                .First(club =>
+                    SyndicateRules.PeekOf(world, club) is { } other
+                    && other != syndicate
+                    && SyndicateRules.MemberOf(other, club)!.Role == SyndicateRole.Member
+                );
+            if (byInvitation)
+            {
+                SyndicateRules.MoveByInvitation(world, club, syndicate);
+            }
+            else
+            {
+                SyndicateRules.Leave(world, SyndicateRules.PeekOf(world, club)!, club);
+                syndicate.Members.Add(new SyndicateMember { ClubId = club.Id, Role = SyndicateRole.Pending });
+                var lent = SyndicateTeam.PlayersToLend(world, syndicate, club);
+                SyndicateRules.Join(world, club, syndicate, lent);
+            }
+
+            world.MarkChanged(world.Syndicates);
+            return club.Id;
+        });
+        Settle();
+
+        var greetings = ChatLines.RoomLines.Select(line => _german.Translate(line).Replace("\u200B", "")).ToHashSet();
+        var heard = me.Client.NextStanza(
+            me.Name,
+            stanza => stanza.Name == "message" && greetings.Contains(Body(stanza))
+        );
+        Assert.Contains(Nick(heard), Syndicate(syndicate => syndicate.Members.Select(member => member.ClubId)));
+        Assert.NotEqual(MyId, Nick(heard));
+        Assert.True(Syndicate(syndicate => syndicate.Members.Single(member => member.ClubId == newcomer).IsWelcomed));
+
+        Server.Edit(world => world.MarkChanged(world.Syndicates));
+        Settle();
+        Assert.Null(
+            me.Client.TryNextStanza(
+                me.Name,
+                stanza => stanza.Name == "message" && greetings.Contains(Body(stanza)),
+                TimeSpan.FromSeconds(1)
+            )
+        );
+    }
+
     [Fact]
     public void A_member_on_a_standard_client_sees_the_presences_that_the_room_gives_writes_and_keeps_his_own_nick()
     {

@@ -23,6 +23,9 @@ internal static class ChatLines
         "Another member! The rivals won’t know what hit them.",
     ];
 
+    /// <summary>What a club of the computer's that joins with nobody of the computer's to welcome it says to the room.</summary>
+    public static string Arrival => RoomLines[2];
+
     /// <summary>
     /// The line that welcomes a person to a syndicate. It goes by the syndicate as well as by him, so that a person who
     /// joins one syndicate after another is not greeted with the very same words in each.

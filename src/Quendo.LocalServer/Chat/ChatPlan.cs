@@ -23,7 +23,7 @@ public sealed record ChatPlan(
     long Now
 )
 {
-    /// <summary>How long after joining a person still counts as new to his syndicate's room.</summary>
+    /// <summary>How long after joining a member still counts as new to his syndicate's room.</summary>
     private static readonly TimeSpan NewcomerTime = TimeSpan.FromMinutes(1);
 
     public static readonly ChatPlan Empty = new(
@@ -78,9 +78,19 @@ public sealed record ChatPlan(
         var newcomers = new HashSet<(string, string)>();
         foreach (var (syndicateId, members) in world.Syndicates)
         {
-            foreach (var member in members.Where(member => member.IsActive && humanIds.Contains(member.ClubId)))
+            // A person is new to the room when he joins; a club of the computer's when it joins where a person
+            // already is, by his invitation, by its own request or into a syndicate that the computer runs.
+            var firstPerson = members
+                .Where(member => member.IsActive && humanIds.Contains(member.ClubId))
+                .Select(member => (long?)member.JoinTime)
+                .Min();
+            foreach (var member in members.Where(member => member.IsActive && firstPerson is not null))
             {
-                if (!member.IsWelcomed && member.JoinTime >= world.Now - (long)NewcomerTime.TotalMilliseconds)
+                if (
+                    !member.IsWelcomed
+                    && member.JoinTime >= world.Now - (long)NewcomerTime.TotalMilliseconds
+                    && (humanIds.Contains(member.ClubId) || member.JoinTime > firstPerson)
+                )
                 {
                     newcomers.Add((syndicateId, member.ClubId));
                 }

@@ -322,7 +322,7 @@ internal sealed class ChatProvisioner : IDisposable
     }
 
     /// <summary>
-    /// A member that the computer runs welcomes a person who has just joined, once: the world keeps that he was
+    /// A member that the computer runs welcomes one who has just joined, once: the world keeps that he was
     /// welcomed, and this run also remembers it until the world's change comes back to it.
     /// </summary>
     private async Task GreetNewcomersAsync(
@@ -331,14 +331,25 @@ internal sealed class ChatProvisioner : IDisposable
         IReadOnlyDictionary<string, string> members
     )
     {
-        var host = members.FirstOrDefault(pair => pair.Value != "outcast" && !plan.People.Contains(pair.Key)).Key;
         foreach (var (_, newcomer) in plan.Newcomers.Where(pair => pair.Syndicate == syndicateId))
         {
+            // A club of the computer's is welcomed by another, or, where it is the computer's only member, greets the
+            // room itself, in the room's language.
+            var isPerson = plan.People.Contains(newcomer);
+            var host =
+                members
+                    .FirstOrDefault(pair =>
+                        pair.Value != "outcast" && !plan.People.Contains(pair.Key) && pair.Key != newcomer
+                    )
+                    .Key
+                ?? (isPerson ? null : newcomer);
             if (host is not null && !_greeted.Contains((syndicateId, newcomer)))
             {
                 var line = InLanguage(
-                    ChatLines.Welcome(syndicateId, newcomer),
-                    plan.Languages.GetValueOrDefault(newcomer)
+                    host == newcomer ? ChatLines.Arrival : ChatLines.Welcome(syndicateId, newcomer),
+                    isPerson
+                        ? plan.Languages.GetValueOrDefault(newcomer)
+                        : plan.RoomLanguages.GetValueOrDefault(syndicateId)
                 );
                 await SubscribeAsync(syndicateId, host);
                 await _api.SendToRoomAsync(host, syndicateId, line);
