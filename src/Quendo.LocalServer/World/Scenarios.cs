@@ -594,6 +594,10 @@ public static class Scenarios
         club.Alerts.Clear();
     }
 
+    /// <summary>Has a club say yes to an officer's invitation to the syndicate, leaving the one it was in.</summary>
+    public static void TakeSyndicateInvitation(this World world, Club club, Syndicate syndicate) =>
+        SyndicateRules.MoveByInvitation(world, club, syndicate);
+
     /// <summary>Signs the club up for a tournament of that type, as the hall's sign-up button does.</summary>
     /// <returns>When the sign-up closes and the draw is made.</returns>
     public static long EnterTournament(this World world, Club club, int kindId) =>

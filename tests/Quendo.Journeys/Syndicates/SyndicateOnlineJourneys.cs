@@ -19,6 +19,12 @@ public static class SyndicateOnlineJourneys
     /// <summary>How long the founder's page may take to list a member who has come into the room.</summary>
     private static readonly TimeSpan ListedWithin = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long the founder's open members list may take to show a club of the computer's that joined: the chat's
+    /// step, the line, and the record asked for again, well within the page's own refresh.
+    /// </summary>
+    private static readonly TimeSpan JoinedListedWithin = TimeSpan.FromSeconds(12);
+
     private const string BothCounted = "Both of us are counted";
 
     private static ChatHandler Chat => DarkvaleFootballContext.Context.GameComponent.ChatHandler;
@@ -79,6 +85,59 @@ public static class SyndicateOnlineJourneys
         // The newcomer stays in the room until the founder has counted him, since his leaving would take him off.
         Assert.NotNull(Chat.WriteToRoom(BothCounted));
         second.Finish();
+    }
+
+    /// <summary>
+    /// A club of the computer's that takes the founder's invitation never comes into the room: its greeting there is
+    /// what tells the founder's members list, open over the headquarters, to show it, within seconds.
+    /// </summary>
+    [Journey(Chat = true)]
+    public static void A_computer_club_that_takes_an_invitation_greets_the_room_and_is_listed_at_once(GameDriver game)
+    {
+        game.UseChat();
+        game.StartWithRichClub((world, club) => world.FoundSyndicate(club, SyndicateName, ServerType.Open));
+        game.Enter(FacilityType.SYNDICATE);
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitForChat(() => Chat.GroupchatState == ChatState.JOINED, "the room to take the founder in");
+        game.WaitUntil(() => Counts(page) == (1, 1), description: "the founder alone online, of one member");
+        game.TapNamed("Page1");
+        game.Run(1);
+        game.TapNamed("Members");
+        game.WaitFor<SyndicateMembersGamePageView>();
+
+        var (id, manager) = game.Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.First(syndicate => syndicate.Name == SyndicateName);
+            var club = world.Clubs.First(club =>
+                club.Kind == LocalServer.ClubKind.Computer
+                && !world.Syndicates.All.Exists(other =>
+                    other.Members.Exists(member =>
+                        member.ClubId == club.Id
+                        && member.Role is LocalServer.SyndicateRole.Creator or LocalServer.SyndicateRole.Officer
+                    )
+                )
+            );
+            world.TakeSyndicateInvitation(club, syndicate);
+            return (club.Id, club.Manager);
+        });
+        var listedBy = game.Host.Clock.GetUtcNow() + JoinedListedWithin;
+        game.WaitUntil(
+            () =>
+            {
+                Assert.True(
+                    game.Host.Clock.GetUtcNow() <= listedBy,
+                    $"The members list still lacks {manager} {JoinedListedWithin} after he joined"
+                );
+                return game.Shows(manager);
+            },
+            description: "the open members list to show the computer's club"
+        );
+        Assert.Contains(Chat.GetGroupchatMessages(), message => message.From == id);
+        game.Screenshot("syndicate-members-computer-joined", settleSeconds: 1);
+        game.Back();
+        game.WaitUntilGone<SyndicateMembersGamePageView>();
+        game.TapNamed("Page0");
+        Assert.Equal((1, 2), Counts(page));
     }
 
     private static void Second_player_joins_the_syndicate_and_counts_both(GameDriver game)

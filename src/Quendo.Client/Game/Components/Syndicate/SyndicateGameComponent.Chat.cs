@@ -8,6 +8,9 @@ public sealed partial class SyndicateGameComponent
     private const int OccupantAskPauseMs = 3_000;
 
     private readonly HashSet<string> _occupantsAskedAbout = [];
+
+    /// <summary>Those who spoke in the room since the player entered it: a club of the computer's speaks without entering.</summary>
+    private readonly HashSet<string> _roomSpeakers = [];
     private string? _occupantsAskedAboutIn;
     private DateTime _lastOccupantAsk = DateTime.MinValue;
     private UITimer? _occupantAskTimer;
@@ -39,8 +42,8 @@ public sealed partial class SyndicateGameComponent
     }
 
     /// <summary>
-    /// The page counts those in the room among the members of its record. Someone in the room whom that record does not
-    /// list has joined since it came: the record is asked for again at once, rather than at the next refresh, so that
+    /// The page counts those in the room among the members of its record. Someone in the room, or who spoke there, whom
+    /// that record does not list has joined since it came: the record is asked for again at once, rather than at the next refresh, so that
     /// the members and those online are counted from the same list.
     /// </summary>
     private void UpdateGroupchatMemberCount()
@@ -75,7 +78,7 @@ public sealed partial class SyndicateGameComponent
             _occupantsAskedAbout.Clear();
         }
 
-        var unasked = page.UnlistedOccupants().Where(id => !_occupantsAskedAbout.Contains(id)).ToList();
+        var unasked = page.UnlistedOccupants(_roomSpeakers).Where(id => !_occupantsAskedAbout.Contains(id)).ToList();
         if (unasked.Count == 0)
         {
             return;
@@ -106,6 +109,7 @@ public sealed partial class SyndicateGameComponent
         if (Game.ChatHandler.GroupchatState == ChatState.JOINING)
         {
             _occupantsAskedAbout.Clear();
+            _roomSpeakers.Clear();
         }
     }
 
@@ -121,6 +125,11 @@ public sealed partial class SyndicateGameComponent
         {
             // The player's own message: the next refresh starts from the shortest delay again.
             RestartRefreshDelays();
+        }
+        else if (_roomSpeakers.Add(e.Message.From))
+        {
+            // A line from one whom the record does not list tells of a join as an occupant does.
+            ShowRoomOccupants(page);
         }
     }
 }

@@ -131,9 +131,11 @@ public sealed partial class SyndicateGamePageView : BaseSyndicateFacilityPageVie
         RefreshOnlineMembersUI();
     }
 
-    /// <summary>The ids under which people are in the room whom the page's record does not list as members.</summary>
-    public IEnumerable<string> UnlistedOccupants() =>
-        Data is { } data ? _roomOccupantIds.Where(id => !IsListed(data, id)) : [];
+    /// <summary>
+    /// The ids under which people are in the room, or spoke there, whom the page's record does not list as members.
+    /// </summary>
+    public IEnumerable<string> UnlistedOccupants(IEnumerable<string> speakerIds) =>
+        Data is { } data ? _roomOccupantIds.Concat(speakerIds).Distinct().Where(id => !IsListed(data, id)) : [];
 
     public void ShowSwipeHint()
     {
