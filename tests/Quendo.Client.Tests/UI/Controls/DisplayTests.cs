@@ -36,14 +36,8 @@ public sealed class DisplayTests : ControlTest
     [InlineData("Syndicate HQ", "Syndicate|HQ")]
     [InlineData("Open o Północy", "Open|o Północy")]
     [InlineData("Dom w Darkvale", "Dom|w Darkvale")]
-    [InlineData("Sede del clan", "Sede|del clan")]
-    [InlineData("Campo di allenamento", "Campo|di allenamento")]
-    [InlineData("Kings of the Harbour", "Kings|of the Harbour")]
-    [InlineData("QG du clan", "QG|du clan")]
-    [InlineData("Lupi del Porto", "Lupi|del Porto")]
-    [InlineData("Casa d’aste", "Casa|d’aste")]
     [InlineData(null, "")]
-    public void A_double_line_label_breaks_before_the_last_word_unless_a_lone_letter_or_a_small_link_word_stands_beside_the_break(
+    public void A_double_line_label_breaks_before_the_last_word_unless_a_lone_letter_stands_beside_the_break(
         string? text,
         string expected
     )

@@ -92,8 +92,7 @@ public class DoubleLineLabel : UIView
     /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
     /// team's, which stays with the word before it; then at the break before that. A lone letter before the break
     /// stays with the word after it, so "B Team" is one line, and a word of one letter never ends the small line,
-    /// as Polish sets "Open o Północy". A short word in small letters, as Italian's "del" or French's "du", goes with
-    /// the word after it too, since a line never ends on a preposition: "Sede" over "del clan". -1 for one line.
+    /// as Polish sets "Open o Północy". -1 for one line.
     /// </summary>
     public static int BreakOf(string text, params char[] breaks)
     {
@@ -104,9 +103,7 @@ public class DoubleLineLabel : UIView
         }
 
         while (
-            last > 0
-            && text.LastIndexOfAny(breaks, last - 1) is var before and >= 0
-            && (IsLoneLetter(before + 1, last) || IsLinkWord(before + 1, last))
+            last > 0 && text.LastIndexOfAny(breaks, last - 1) is var before and >= 0 && IsLoneLetter(before + 1, last)
         )
         {
             last = before;
@@ -117,10 +114,6 @@ public class DoubleLineLabel : UIView
         // A word of one Latin, Greek or Cyrillic letter between two breaks; a Chinese or Japanese word is never one.
         bool IsLoneLetter(int start, int end) =>
             end - start == 1 && char.IsLetter(text[start]) && text[start] < '\u2E80';
-
-        // A word of two or three small Latin, Greek or Cyrillic letters between two breaks, as "di", "del" or "of".
-        bool IsLinkWord(int start, int end) =>
-            end - start is 2 or 3 && text[start..end].All(letter => char.IsLower(letter) && letter < '\u2E80');
     }
 
     /// <summary>
