@@ -79,6 +79,27 @@ public sealed class ExhibitionChestView : UIView, ITargetSource
     /// <summary>The "x2" that shows while booster points are pending.</summary>
     public UILabel BoosterIndicationLbl { get; }
 
+    /// <summary>
+    /// All that the chest draws, on screen: its plate, the bar's icon and the "x2" reach past its own box. The soft
+    /// glow behind it is left out.
+    /// </summary>
+    public Rect DrawnWorldRect
+    {
+        get
+        {
+            var drawn = Transform.WorldRect;
+            foreach (var part in (UIView[])[_plateImg, _barBackgroundImage, _iconImg, BoosterIndicationLbl])
+            {
+                if (part.Active)
+                {
+                    drawn = drawn.Union(part.Transform.WorldRect);
+                }
+            }
+
+            return drawn;
+        }
+    }
+
     /// <param name="takeCollectedChest">Shows the chest that was just won, if any, rather than the next one.</param>
     /// <param name="chestCollected">Lets the chest sparkle.</param>
     public void Update(ExhibitionChestData exhibitionChestData, bool takeCollectedChest, bool chestCollected)

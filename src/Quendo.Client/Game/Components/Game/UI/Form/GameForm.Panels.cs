@@ -177,6 +177,12 @@ public sealed partial class GameForm
             return kit.SolidPartsChangedSince(stamp);
         }
 
+        // The chest's "x2" pokes out past its box, and comes and goes with the booster's points.
+        if (view is ExhibitionChestView chest)
+        {
+            return chest.BoosterIndicationLbl.Transform.HasChangedSince(stamp);
+        }
+
         // A tab's count pokes out over its top edge, and comes and goes with what it counts.
         if (IsControl(view))
         {
@@ -209,7 +215,7 @@ public sealed partial class GameForm
 
     /// <summary>
     /// The controls that a view shows, each whole; an offer without the soft rays behind it, a tab with the count over
-    /// its edge.
+    /// its edge, the bag with its plate.
     /// </summary>
     private static void GatherControls(UIView view, List<Rect> controls)
     {
@@ -224,6 +230,9 @@ public sealed partial class GameForm
                 controls.Add(solid);
                 return;
             case KitButton:
+                return;
+            case ExhibitionChestView chest:
+                controls.Add(chest.DrawnWorldRect);
                 return;
             case UIIconTab tab:
                 controls.Add(tab.Transform.WorldRect);
