@@ -221,6 +221,7 @@ public static class OfferJourneys
         game.WaitFor(GameDriver.TextOf("VIP_DISCOUNT_STR", 30));
         game.WaitFor(GameDriver.Dollars(6.99m));
         game.Screenshot("offer-vip-offered");
+        Assert.DoesNotContain(game.Views<UILabel>(), label => label.Name == "Extends" && label.ActiveInHierarchy);
         game.Tap(GameDriver.Dollars(6.99m));
         game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
         Assert.Contains(
@@ -243,6 +244,15 @@ public static class OfferJourneys
         game.Run(2);
         game.Tap(collected);
         game.WaitUntilGone<VIPRewardsCollectedAlertPopup>();
+
+        // A running pass is offered again with its time left, and says that a new one adds to that time.
+        game.Receive(new VIPInfoAlert { Trigger = "upgrade" });
+        game.WaitFor<VIPDetailsPopup>();
+        game.WaitFor(TycoonStringsHelper.GetVIPRemainingTime(Me.VIPData!.EndTimeInMs));
+        game.WaitFor(Strings.Instance["VIP_EXTENDS_STR"]);
+        game.Screenshot("offer-vip-running-offered-again");
+        game.TapNamed("CloseBtn");
+        game.WaitUntilGone<VIPDetailsPopup>();
 
         game.Skip(TimeSpan.FromDays(31));
         game.WaitFor<VIPExpiredPopup>();

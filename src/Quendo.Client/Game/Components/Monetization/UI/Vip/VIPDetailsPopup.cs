@@ -58,6 +58,9 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
     private readonly UILabel _totalValueLbl;
     private readonly UILabel _totalValueNoteLbl;
     private readonly UILabel _remainingTimeLbl;
+
+    /// <summary>Under the time left of a running pass: a new one adds its days to it, rather than start again.</summary>
+    private readonly UILabel _extendsLbl;
     private readonly List<UIIconLabel> _rewardViews = [];
     private readonly SpinnerView _spinnerView;
     private readonly PurchaseWaitLabel _processingPurchaseLbl;
@@ -107,6 +110,9 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         );
         _remainingTimeLbl.SetOutline(Color.Black);
         _remainingTimeLbl.Active = false;
+        _extendsLbl = Add(CreateText("Extends", UIDefaults.BodyFont, "VIP_EXTENDS_STR", UIDefaults.TEXT_SIZE_SMALLER));
+        _extendsLbl.SetOutline(Color.Black);
+        _extendsLbl.Active = false;
         _vipDiscountBgImg = Add(
             new UIImage("DiscountBadge", IAPSprite.OrangeSquare) { PreserveAspect = false, Active = false }
         );
@@ -131,7 +137,7 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         var known = price != TycoonStringsHelper.UNKNOWN_IAP_COST;
         _vipDiscountBgImg.Active = _vipDiscount1Lbl.Active = _vipDiscount2Lbl.Active = vipData.Discount > 0;
         _vipDiscount1Lbl.Text = VipTexts.Discount(vipData.Discount);
-        _remainingTimeLbl.Active = vipData.IsActive();
+        _remainingTimeLbl.Active = _extendsLbl.Active = vipData.IsActive();
         if (_remainingTimeLbl.Active)
         {
             _remainingTimeLbl.Text = TycoonStringsHelper.GetVIPRemainingTime(vipData.EndTimeInMs);
@@ -214,6 +220,11 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         _vipTitleLbl.CenterAcross(Width, _vipTitleImg.Top - 1.ScaleHiDpi() - _vipTitleLbl.Height);
         _remainingTimeLbl.Size = _remainingTimeLbl.PreferredSize;
         _remainingTimeLbl.CenterAcross(Width, _vipTitleImg.Bottom - _remainingTimeLbl.Height);
+        _extendsLbl.Size = Vector2.Min(
+            _extendsLbl.PreferredSize,
+            new Vector2(Width - (2 * UIDefaults.GUTTER_SCALED), float.MaxValue)
+        );
+        _extendsLbl.CenterAcross(Width, _remainingTimeLbl.Bottom - _extendsLbl.Height);
 
         Place(_daysBgImg, StarAt, StarSize);
         Place(_daysNumberLbl, DaysAt, DaysSize);
