@@ -77,6 +77,42 @@ public sealed class CareTests : ServerTest
     }
 
     [Fact]
+    public void Every_page_that_carries_a_hurt_player_quotes_the_heal_that_the_hospital_charges()
+    {
+        var hurt = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            club.Gold = 1000;
+            // Half of his stay is behind him.
+            club.Players[1].Injury = new Injury(
+                TwistedKnee,
+                world.Now - 30 * 60_000,
+                world.After(TimeSpan.FromMinutes(30))
+            );
+            return club.Players[1].Id;
+        });
+        var query = $"tycoon_id={MyId}&ty_version=0&my_id={MyId}&prefetch=false";
+        (string Page, string Request, string Squad)[] pages =
+        [
+            ("the Hospital", $"GET /hospital?{query}", "sqadd.pllst.pl"),
+            ("the Stadium's squad, whose card he opens", $"GET /tactics?{query}", "tctd.pllst.pl"),
+            ("the B team", $"GET /bteam?{query}", "btmd.pllst.pl"),
+            ("his card fetched alone", $"GET /player?{query}&player_id={hurt}", ""),
+        ];
+        var prices = pages.Select(page =>
+        {
+            var reply = Do(page.Request);
+            var player = page.Squad == "" ? reply.At("pl") : reply.List(page.Squad).Single(p => p.Text("id") == hurt);
+            return (page.Page, Price: player.Number("frcvr"));
+        });
+
+        var quoted = prices.ToList();
+        Assert.All(quoted, page => Assert.True(page.Price == quoted[0].Price, $"{string.Join(", ", quoted)}"));
+        Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={hurt}");
+        Assert.Equal(1000 - quoted[0].Price, Tycoon.Number("crdt"));
+    }
+
+    [Fact]
     public void Skill_points_come_only_as_far_as_the_levels_left_to_learn_cost()
     {
         const int Hitman = 7;

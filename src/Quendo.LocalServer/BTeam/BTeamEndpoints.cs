@@ -5,7 +5,11 @@ internal static class BTeamEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Get("/bteam", call => call.ReplyWithPage("btmd", club => Show(club, call.Me)), Access.Visitor);
+        routes.Get(
+            "/bteam",
+            call => call.ReplyWithPage("btmd", club => Show(club, call.Me, call.World)),
+            Access.Visitor
+        );
         routes.Post("/bteam/apply", call => BTeamRules.Arrange(call.Me, ReadLineup(call.Request)));
         routes.Post("/bteam/train/start", Send);
         routes.Post("/bteam/train/stop", Recall);
@@ -20,17 +24,17 @@ internal static class BTeamEndpoints
     private static void Recall(Call call)
     {
         BTeamRules.Recall(call.Me);
-        call.Reply["btmd"] = Show(call.Me, call.Me);
+        call.Reply["btmd"] = Show(call.Me, call.Me, call.World);
     }
 
     private static Lineup ReadLineup(Request request) =>
         new(request.Int("formation_id"), TacticsTable.Styles[0].Id, TacticsEndpoints.ReadEleven(request));
 
     /// <summary>The owner gets each report once.</summary>
-    private static WireObject Show(Club club, Club viewer)
+    private static WireObject Show(Club club, Club viewer, World world)
     {
         var showsReport = club == viewer && club.BTeam.HasUnseenResults;
         club.BTeam.HasUnseenResults &= !showsReport;
-        return BTeamJson.Page(club, showsReport);
+        return BTeamJson.Page(club, world, showsReport);
     }
 }

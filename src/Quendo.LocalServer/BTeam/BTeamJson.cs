@@ -3,7 +3,7 @@ namespace Quendo.LocalServer;
 /// <summary>The B team on the wire.</summary>
 internal static class BTeamJson
 {
-    public static WireObject Page(Club club, bool showsReport) =>
+    public static WireObject Page(Club club, World world, bool showsReport) =>
         new()
         {
             ["cst"] = BTeamRules.Cost(club),
@@ -11,7 +11,7 @@ internal static class BTeamJson
             ["etm"] = club.BTeam.EndTime,
             ["frmn"] = club.BTeam.Lineup.FormationId,
             ["crskllv"] = club.SkillLevel(Skill.Tactician),
-            ["pllst"] = PlayerJson.Squad(club),
+            ["pllst"] = PlayerJson.Squad(club, world),
             ["lnup"] = TacticsJson.LineupOf(club, club.BTeam.Lineup),
             ["rslts"] = club.BTeam.Results,
             ["rprt"] = showsReport,

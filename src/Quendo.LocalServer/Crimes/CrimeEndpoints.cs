@@ -21,7 +21,13 @@ internal static class CrimeEndpoints
         var chance = CrimeRules.AttackChance(me, victim, player);
         if (IsAskingOnly(call))
         {
-            call.Reply["atacpld"] = CrimeJson.Attack(Asked(chance), item, player, victim, me);
+            call.Reply["atacpld"] = CrimeJson.Attack(
+                Asked(chance),
+                item,
+                PlayerJson.Full(player, victim, world),
+                victim,
+                me
+            );
             return;
         }
 
@@ -48,8 +54,9 @@ internal static class CrimeEndpoints
         PastEventRules.RecordCrime(victim, PastEventJson.Attacked(me, player, victim, item.Id, hurt, world.Now));
         CrimeRules.Alarm(victim, me, ItemCategory.Attack, hurt);
 
-        call.Reply["atacpld"] = CrimeJson.Attack(outcome, item, player, victim, me);
-        call.Reply["pl"] = PlayerJson.Full(player, victim);
+        var shown = PlayerJson.Full(player, victim, world);
+        call.Reply["atacpld"] = CrimeJson.Attack(outcome, item, shown, victim, me);
+        call.Reply["pl"] = shown;
     }
 
     private static void BribeableMatches(Call call)
@@ -71,8 +78,8 @@ internal static class CrimeEndpoints
             ErrorCode.PlayerNotBribeable,
             "Sorry, every match I play is already taken care of."
         );
-        call.Reply["mtclst"] = CrimeJson.Matches(victim, player, item, open);
-        call.Reply["pl"] = PlayerJson.Full(player, victim);
+        call.Reply["mtclst"] = CrimeJson.Matches(world, victim, player, item, open);
+        call.Reply["pl"] = PlayerJson.Full(player, victim, world);
     }
 
     private static void Bribe(Call call)
@@ -109,8 +116,9 @@ internal static class CrimeEndpoints
             CrimeRules.Alarm(victim, me, ItemCategory.Bribe, worked: false);
         }
 
-        call.Reply["brbd"] = CrimeJson.Bribe(outcome, item, player, victim, me);
-        call.Reply["pl"] = PlayerJson.Full(player, victim);
+        var shown = PlayerJson.Full(player, victim, world);
+        call.Reply["brbd"] = CrimeJson.Bribe(outcome, item, shown, victim, me);
+        call.Reply["pl"] = shown;
     }
 
     private static void Vandalize(Call call)

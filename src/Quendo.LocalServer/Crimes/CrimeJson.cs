@@ -14,22 +14,23 @@ internal static class CrimeJson
     /// <summary>The culprit's heat, which lowers his odds until it cools down.</summary>
     public static WireObject Heat(Club club) => new() { ["ntry"] = club.Heat, ["ntrytm"] = club.HeatDropTime };
 
-    public static WireObject Attack(CrimeOutcome outcome, Item item, Player player, Club victim, Club culprit) =>
-        Outcome(outcome, item, culprit, victim)
-            .With(new WireObject { ["stlitm"] = 0, ["pl"] = PlayerJson.Full(player, victim) });
+    /// <param name="player">The player as the reply carries him, with his heal's price of the moment.</param>
+    public static WireObject Attack(CrimeOutcome outcome, Item item, WireObject player, Club victim, Club culprit) =>
+        Outcome(outcome, item, culprit, victim).With(new WireObject { ["stlitm"] = 0, ["pl"] = player });
 
-    public static WireObject Bribe(CrimeOutcome outcome, Item item, Player player, Club victim, Club culprit) =>
-        Outcome(outcome, item, culprit, victim).With(new WireObject { ["pl"] = PlayerJson.Full(player, victim) });
+    /// <inheritdoc cref="Attack"/>
+    public static WireObject Bribe(CrimeOutcome outcome, Item item, WireObject player, Club victim, Club culprit) =>
+        Outcome(outcome, item, culprit, victim).With(new WireObject { ["pl"] = player });
 
     public static WireObject Vandalism(CrimeOutcome outcome, Item item, FacilityType type, Club victim, Club culprit) =>
         Outcome(outcome, item, culprit, victim)
             .With(new WireObject { ["flttp"] = type, ["lv"] = victim.Facilities[type].Level });
 
-    public static WireObject Matches(Club club, Player player, Item item, IEnumerable<Fixture> fixtures) =>
+    public static WireObject Matches(World world, Club club, Player player, Item item, IEnumerable<Fixture> fixtures) =>
         new()
         {
             ["itmtp"] = item.Id,
-            ["pl"] = PlayerJson.Full(player, club),
+            ["pl"] = PlayerJson.Full(player, club, world),
             ["evntlst"] = WireObject.Wrap("evnt", fixtures.Select(fixture => fixture.Wire)),
         };
 

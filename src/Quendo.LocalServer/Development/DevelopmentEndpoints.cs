@@ -33,7 +33,7 @@ internal static class DevelopmentEndpoints
     {
         var player = MyPlayer(call);
         DevelopmentRules.CheckReady(player);
-        call.Reply["pldevopd"] = DevelopmentJson.Options(call.Me, player);
+        call.Reply["pldevopd"] = DevelopmentJson.Options(call.Me, player, call.World);
     }
 
     private static void Apply(Call call)
@@ -49,7 +49,7 @@ internal static class DevelopmentEndpoints
     {
         var player = MyPlayer(call);
         DevelopmentRules.Reduce(call.World, call.Me, player, call.Request.Int("item_type_id"));
-        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me, call.World);
     }
 
     private static void SpeedUp(Call call)
@@ -74,13 +74,13 @@ internal static class DevelopmentEndpoints
     {
         var player = MyPlayer(call);
         DevelopmentRules.Collect(call.World, call.Me, player);
-        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me, call.World);
     }
 
     private static void ReplyWithPlayer(Call call, Player player)
     {
         call.Reply["pldevd"] = DevelopmentJson.Page(call.Me);
-        call.Reply["pl"] = PlayerJson.Full(player, call.Me);
+        call.Reply["pl"] = PlayerJson.Full(player, call.Me, call.World);
     }
 
     private static Player MyPlayer(Call call) =>

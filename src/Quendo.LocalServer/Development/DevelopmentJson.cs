@@ -35,14 +35,14 @@ internal static class DevelopmentJson
         };
 
     /// <summary>The value of a "pldevopd": what a development would bring him, and the groups to pick from.</summary>
-    public static WireObject Options(Club club, Player player)
+    public static WireObject Options(Club club, Player player, World world)
     {
         var count = DevelopmentRules.GroupCount(player);
         return new()
         {
             ["devpt"] = count,
             ["tdevtm"] = DevelopmentRules.Length(club, player),
-            ["pl"] = PlayerJson.Full(player, club),
+            ["pl"] = PlayerJson.Full(player, club, world),
             ["prog"] = Option(0, "Progress", DevelopmentRules.Progress(player)),
             ["opgrp"] =
                 count == 0

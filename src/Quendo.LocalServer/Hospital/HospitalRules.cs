@@ -19,7 +19,7 @@ internal static class HospitalRules
     }
 
     /// <summary>The price of a stay as it stood when it began.</summary>
-    public static int WholeStayGold(Injury injury) => GoldPerMinute * PlayerTable.GetInjury(injury.Id).Minutes;
+    private static int WholeStayGold(Injury injury) => GoldPerMinute * PlayerTable.GetInjury(injury.Id).Minutes;
 
     private static int GoldLeft(World world, Player player)
     {

@@ -94,7 +94,7 @@ internal static class WorkshopEndpoints
         call.Extra["itmtpid"] = outcome.TakenOff.Count > 0 ? outcome.TakenOff : outcome.Worn;
         if (outcome.LineupChanged)
         {
-            call.Reply["tctd"] = TacticsJson.Page(club);
+            call.Reply["tctd"] = TacticsJson.Page(club, call.World);
         }
     }
 

@@ -25,11 +25,11 @@ internal static class PlayerProfileEndpoints
         PlayerProfileRules.Release(call.World, call.Me, player);
         if (call.Request.Optional("in_bteam") == "true")
         {
-            call.Reply["btmd"] = BTeamJson.Page(call.Me, showsReport: false);
+            call.Reply["btmd"] = BTeamJson.Page(call.Me, call.World, showsReport: false);
         }
         else
         {
-            call.Reply["tctd"] = TacticsJson.Page(call.Me);
+            call.Reply["tctd"] = TacticsJson.Page(call.Me, call.World);
         }
     }
 

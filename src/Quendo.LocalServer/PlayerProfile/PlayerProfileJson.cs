@@ -3,8 +3,8 @@ namespace Quendo.LocalServer;
 /// <summary>What a player's profile shows besides his card: worn items, cards, bribes, badges and cost.</summary>
 internal static class PlayerProfileJson
 {
-    /// <param name="world">The moment that prices a heal; without it, a heal is priced at its whole stay.</param>
-    public static WireObject Record(Player player, Club club, World? world) =>
+    /// <param name="world">The moment that prices a heal, so that every page that carries him quotes the same price.</param>
+    public static WireObject Record(Player player, Club club, World world) =>
         new()
         {
             ["itms"] = WornItems(player),
@@ -13,10 +13,7 @@ internal static class PlayerProfileJson
             ["bdgsumlst"] = WireObject.Wrap("itm", PlayerProfileRules.Badges(player, club).Select(Badge)),
             ["totmny"] = PlayerProfileRules.TotalCost(player),
             ["rcard"] = player.Cards.Any(card => !card.Appealed),
-            ["frcvr"] =
-                player.Injury is null ? null
-                : world is null ? HospitalRules.WholeStayGold(player.Injury)
-                : HospitalRules.RecoveryQuote(world, player),
+            ["frcvr"] = player.Injury is null ? null : HospitalRules.RecoveryQuote(world, player),
         };
 
     /// <summary>Each worn item type under the slot that it takes.</summary>

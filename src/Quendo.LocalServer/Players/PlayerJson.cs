@@ -73,11 +73,11 @@ internal static class PlayerJson
     }
 
     /// <summary>The value of a "pllst".</summary>
-    public static WireObject Squad(Club club) =>
-        WireObject.Wrap("pl", club.Players.Select(player => Full(player, club)));
+    public static WireObject Squad(Club club, World world) =>
+        WireObject.Wrap("pl", club.Players.Select(player => Full(player, club, world)));
 
-    /// <param name="world">The moment that prices a heal at once, where the reply offers one.</param>
-    public static WireObject Full(Player player, Club club, World? world = null) =>
+    /// <param name="world">The moment that prices a heal at once, which every reply that carries him offers.</param>
+    public static WireObject Full(Player player, Club club, World world) =>
         new WireObject
         {
             ["id"] = player.Id,

@@ -30,7 +30,7 @@ internal static class SyndicateTacticsJson
             ["frmbnsfct"] = 1,
             ["bstrybs"] = 1,
             ["clnup"] = LineupSlot.Primary,
-            ["pllst"] = WireObject.Wrap("pl", team.Select(entry => PlayerJson.Full(entry.Player, entry.Club))),
+            ["pllst"] = WireObject.Wrap("pl", team.Select(entry => PlayerJson.Full(entry.Player, entry.Club, world))),
             ["lnups"] = new Dictionary<LineupSlot, WireObject>
             {
                 [LineupSlot.Primary] = WireObject.Wrap(

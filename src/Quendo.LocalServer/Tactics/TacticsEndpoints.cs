@@ -11,7 +11,7 @@ internal static class TacticsEndpoints
 
     private static void Show(Call call)
     {
-        call.ReplyWithPage("tctd", TacticsJson.Page);
+        call.ReplyWithPage("tctd", club => TacticsJson.Page(club, call.World));
         CrimeLessons.VisitStadium(call.Me, call.Subject);
     }
 

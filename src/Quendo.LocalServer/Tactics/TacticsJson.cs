@@ -32,7 +32,7 @@ internal static class TacticsJson
             ["psfac"] = TeamStrength.PassingFactor,
         };
 
-    public static WireObject Page(Club club) =>
+    public static WireObject Page(Club club, World world) =>
         new WireObject
         {
             ["crskllv"] = club.SkillLevel(Skill.Tactician),
@@ -42,7 +42,7 @@ internal static class TacticsJson
                 .Percents(club)
                 .ToDictionary(entry => $"{entry.Key:D}", object? (entry) => entry.Value),
             ["clnup"] = club.ChosenLineup,
-            ["pllst"] = PlayerJson.Squad(club),
+            ["pllst"] = PlayerJson.Squad(club, world),
             ["lnups"] = club.Lineups.ToDictionary(
                 entry => entry.Key,
                 entry => WireObject.Wrap("lnup", LineupOf(club, entry.Value))
