@@ -227,6 +227,34 @@ public sealed class CityTests : ServerTest
         Assert.Equal(repair, gold - Tycoon.Number("crdt"));
     }
 
+    [Fact]
+    public void A_save_that_holds_a_wreck_over_a_paid_upgrade_loads_with_the_upgrade_going_on_and_the_wreck_repaired()
+    {
+        LogInToNewClub((world, club) => world.Advance(club));
+        var paid = FacilityIn(Do(Upgrade), FacilityType.Stadium);
+        // As a crew left it before crews spared a building under an upgrade: wrecked with 30 min of the upgrade left.
+        Clock.Advance(TimeSpan.FromMilliseconds(paid.Number("bldetm") - Now) - TimeSpan.FromMinutes(30));
+        Server.Edit(world => world.Vandalize(world.PlayerClub, FacilityType.Stadium, TimeSpan.FromHours(2)));
+
+        Restart();
+        var loaded = FacilityIn(LogIn(), FacilityType.Stadium);
+        Assert.Equal(
+            (7L, 8L, paid.Number("bldetm"), false),
+            (loaded.Number("lv"), loaded.Number("actlv"), loaded.Number("bldetm"), loaded.Flag("atac"))
+        );
+        Assert.Null(loaded["atacfltd"]);
+        const int Repaired = 10;
+        var news = Do($"GET /past_events?tycoon_id={MyId}&prefetch=false&ty_version=0&my_id={MyId}")
+            .List("evntlst.pevntlst.evnt");
+        Assert.Contains(news, evnt => evnt.Number("evnttp") == Repaired && evnt.Number("tm") == Now);
+
+        Clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.True(FacilityIn(Refresh(), FacilityType.Stadium).Flag("fnupg"));
+        Do(Finalize);
+        Assert.Equal(8, FacilityIn(Refresh(), FacilityType.Stadium).Number("lv"));
+        AssertTheSaveHoldsTheWorld();
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(16, 1)]

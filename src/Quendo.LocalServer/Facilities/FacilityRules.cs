@@ -41,6 +41,31 @@ internal static class FacilityRules
         }
     }
 
+    /// <summary>
+    /// Leaves each building of a save one work at a time. A save from before crews left a building under an upgrade
+    /// alone may hold a wreck over the upgrade that its owner paid for; the city shows a building's one work, and read
+    /// both as one repair down to the wrecked level and on to the upgrade's. The upgrade goes on, and the wreck is over,
+    /// told as its repair.
+    /// </summary>
+    public static void SettleWorks(World world)
+    {
+        foreach (var club in world.Clubs)
+        {
+            foreach (
+                var (type, facility) in club.Facilities.Where(entry =>
+                    entry.Value is { IsUpgrading: true, Damage: not null }
+                )
+            )
+            {
+                var ended = Math.Min(facility.Damage!.EndTime, world.Now);
+                PastEventRules.Record(club, PastEventJson.Built(type, facility.Level, ended, repaired: true));
+                facility.Damage = null;
+                facility.RepairQuote = null;
+                world.MarkChanged(club);
+            }
+        }
+    }
+
     public static void StartUpgrade(World world, Club club, FacilityType type)
     {
         var facility = Require(club, type);

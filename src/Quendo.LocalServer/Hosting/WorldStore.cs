@@ -78,6 +78,7 @@ internal sealed class WorldStore
         {
             Countries.Settle(world);
             AlertQueue.Settle(world);
+            FacilityRules.SettleWorks(world);
             return StartupJson.NoteTableChanges(world);
         });
     }
