@@ -175,6 +175,43 @@ public static class PlayerProfileJourneys
         game.Screenshot("profile-badges-locked");
     }
 
+    /// <summary>A heal costs less as the stay runs, and the card opened from the pitch asks what the hospital asks.</summary>
+    [Journey]
+    public static void A_hurt_players_card_asks_the_hospitals_price_for_his_heal_and_the_heal_takes_it(GameDriver game)
+    {
+        const int TwistedKnee = 6;
+        game.StartWithRichClub(
+            (world, club) =>
+                StarOf(club).Injury = new Injury(
+                    TwistedKnee,
+                    world.Now - 30 * 60_000,
+                    world.After(TimeSpan.FromMinutes(30))
+                )
+        );
+        OpenStrikerProfile(game);
+        var card = game.Views<PlayerProfileV2GamePageView>().Single().Player!.FastRecoveryCost;
+        game.WaitFor("Twisted Knee");
+        game.Screenshot("profile-heal-price");
+        game.Back();
+        game.Back();
+
+        game.Tap(game.OpenBar(FacilityType.MEDICAL).OpenFacilityBtn!);
+        var hospital = game.WaitFor<Quendo.QRV.Components.Medical.UI.MedicalGamePageView>(page =>
+            !UIHelper.IsBlockingClicks() && page.InjuredPlayers.Count == 1
+        );
+        Assert.True(
+            hospital.InjuredPlayers[0].FastRecoveryCost == card,
+            $"The card asks {card} gold, the hospital {hospital.InjuredPlayers[0].FastRecoveryCost}"
+        );
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Tap(game.WaitFor<Quendo.QRV.Components.Medical.UI.MedicalCardView>().CreditBtn);
+        game.WaitFor($"Heal him right away for {card} gold?");
+        game.Screenshot("hospital-heal-price");
+        game.Tap("Heal now");
+        game.WaitFor("No injuries. Everyone is fit to play!");
+        Assert.Equal(gold - card, TycoonHelper.MyTycoon.Gold);
+    }
+
     [Journey]
     public static void An_injured_player_in_development_is_healed_first_and_a_finished_one_is_collected(GameDriver game)
     {
