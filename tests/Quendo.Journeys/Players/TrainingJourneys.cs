@@ -92,6 +92,39 @@ public static class TrainingJourneys
         AssertNextDrop(game, "TRAINING_FULL_DROP_STR", "the drop");
     }
 
+    /// <summary>
+    /// A wreck works the training ground a level lower, with a smaller pool, and the points and training held above it
+    /// are kept: they read full, never above the limit beside them, until they fall below the smaller pool.
+    /// </summary>
+    [Journey]
+    public static void A_wrecked_training_ground_shows_no_count_above_its_limit_and_keeps_what_was_held(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                club.TrainingPoints = 22;
+                (club.Training.Trained[Stat.Speed], club.Training.Trained[Stat.Passing]) = (22, 10);
+                world.Vandalize(club, LocalServer.FacilityType.Training, TimeSpan.FromHours(2));
+            }
+        );
+        var page = OpenTraining(game);
+        game.WaitFor("22/22");
+        var (speed, passing) = (page.Bars[PlayerAttributeType.SPEED], page.Bars[PlayerAttributeType.PASSING]);
+        Assert.True(speed.IsMaxedOut() && speed.GetTrainingRatio() == 1, "Speed's 22 reads full");
+        Assert.Equal(10f / 20, passing.GetTrainingRatio());
+        Assert.All(page.Bars.Values, bar => Assert.InRange(bar.GetTrainingRatio(), 0, 1));
+        AssertNextDrop(game, "TRAINING_FULL_DROP_STR", "the points above the wrecked pool");
+        game.Screenshot("training-wrecked");
+
+        TapTrain(game, passing, times: 3);
+        game.WaitFor("19/20");
+        AssertNextDrop(game, "TRAINING_NEXT_DROP_STR", "the points below the wrecked pool");
+        game.Screenshot("training-wrecked-spent");
+        game.Skip(TimeSpan.FromSeconds(5));
+        game.WaitUntil(() => Trained(game, Stat.Passing) == 13, description: "the taps on the server");
+        Assert.Equal(22, Trained(game, Stat.Speed));
+    }
+
     private static void AssertNextDrop(GameDriver game, string key, string after)
     {
         var caption = GameDriver.Read(

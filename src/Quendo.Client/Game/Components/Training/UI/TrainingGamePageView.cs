@@ -73,7 +73,7 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
     {
         var points = TycoonHelper.Me()?.TrainingPoints ?? 0;
         Log.DebugFormat("Update training points: {0}", points);
-        var most = _trainingData?.MaxTrainingPoints ?? 0;
+        var most = HeldLimit(_trainingData?.MaxTrainingPoints ?? 0, points);
         var text = $"{points}/{most}";
         _trainingPointsBox.Text = text;
         _nextDropTitle.Text = NextDropCaption(points, most);
@@ -106,7 +106,7 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
                     TycoonData.Tycoon,
                     bonus.Type,
                     first,
-                    _maxTrainingPoints,
+                    HeldLimit(_maxTrainingPoints, first.TrainedPoints),
                     RefreshingData,
                     animated: bar == animatedView
                 );
@@ -228,6 +228,13 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
     /// What the next drop brings: it tops the points up and takes a point of training off every attribute, so with the
     /// points full it brings only the loss.
     /// </summary>
+    /// <summary>
+    /// The limit that a count is shown against. What was held before a wreck shrank the pool, or came with a gift above
+    /// it, is kept, and it stands as its own limit until it falls below the pool: nothing more can be added meanwhile, so
+    /// it reads full, and a count never reads above the limit beside it.
+    /// </summary>
+    private static int HeldLimit(int pool, int held) => pool < 1 ? pool : Math.Max(pool, held);
+
     private static string NextDropCaption(int points, int most) =>
         Strings.Instance[points >= most && most > 0 ? "TRAINING_FULL_DROP_STR" : "TRAINING_NEXT_DROP_STR"];
 
