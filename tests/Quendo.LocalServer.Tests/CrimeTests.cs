@@ -51,6 +51,29 @@ public sealed class CrimeTests : ServerTest
         AssertRefused(0, $"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString(data)}");
 
     [Fact]
+    public void A_wrecked_station_keeps_its_officers_where_they_stand_lets_them_be_taken_off_and_adds_none()
+    {
+        string Change(string data) => $"GET /defend_city/change?tycoon_id={MyId}&data={Uri.EscapeDataString(data)}";
+        // Level 5: ten officers, five at most at one facility; wrecked to level 4, eight, four at most.
+        Do(Change("""{"2":5,"1":5}"""));
+        Server.Edit(world => world.Vandalize(world.PlayerClub, FacilityType.Police, TimeSpan.FromHours(1)));
+        Assert.Equal(4, Refresh().Number("tyd.ty.mxdefunt"));
+
+        Do(Change("""{"2":4,"1":5}"""));
+        Do(Change("""{"2":3,"1":5,"6":1}"""));
+        AssertRefused(0, Change("""{"2":4,"1":5,"6":1}"""));
+        AssertRefused(0, Change("""{"2":3,"1":6}"""));
+        var city = Refresh();
+        Assert.Equal(
+            (3, 5),
+            (
+                FacilityIn(city, FacilityType.Stadium).Number("defunt"),
+                FacilityIn(city, FacilityType.Training).Number("defunt")
+            )
+        );
+    }
+
+    [Fact]
     public void Placed_officers_guard_the_facility_and_show_to_visitors()
     {
         // Level 5: ten officers, five at most at one facility.

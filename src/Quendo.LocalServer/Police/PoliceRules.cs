@@ -10,7 +10,11 @@ internal static class PoliceRules
     /// <summary>The officers that one facility may take: half the station, so that no facility holds them all.</summary>
     public static int MostPerFacility(Club club) => Math.Max(1, Officers(club) / 2);
 
-    /// <summary>Places officers at facilities; those not named keep theirs.</summary>
+    /// <summary>
+    /// Places officers at facilities; those not named keep theirs. A wreck of the station leaves its officers where they
+    /// stand though it has fewer until its repair ends: they may stay or be taken off, and none may be added above
+    /// what it has.
+    /// </summary>
     public static void Place(Club club, IReadOnlyDictionary<FacilityType, int> guards)
     {
         var most = MostPerFacility(club);
@@ -18,12 +22,16 @@ internal static class PoliceRules
         {
             GameError.ThrowIf(!club.Facilities.ContainsKey(type), ErrorCode.Unknown, "You have no such facility.");
             GameError.ThrowIf(count < 0, ErrorCode.Unknown, "A facility cannot have fewer than no officers.");
-            GameError.ThrowIf(count > most, ErrorCode.Unknown, $"One facility takes at most {most} officers.");
+            GameError.ThrowIf(
+                count > most && count > club.Facilities[type].Guards,
+                ErrorCode.Unknown,
+                $"One facility takes at most {most} officers."
+            );
         }
 
         var placed = club.Facilities.Sum(entry => guards.GetValueOrDefault(entry.Key, entry.Value.Guards));
         GameError.ThrowIf(
-            placed > Officers(club),
+            placed > Officers(club) && placed > club.Facilities.Values.Sum(facility => facility.Guards),
             ErrorCode.Unknown,
             $"Your station has only {Officers(club)} officers."
         );

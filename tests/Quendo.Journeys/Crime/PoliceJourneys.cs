@@ -230,6 +230,38 @@ public static class PoliceJourneys
         );
     }
 
+    /// <summary>
+    /// A wrecked station has fewer officers until its repair ends, and those it had stay where they stand: they read
+    /// as placed, none reads as free below none, and one may be taken off.
+    /// </summary>
+    [Journey]
+    public static void A_wrecked_station_keeps_its_officers_where_they_stand_and_lets_one_be_taken_off(GameDriver game)
+    {
+        // Level 7: fourteen officers, seven at most at one facility; wrecked to level 6, twelve and six.
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                (club.Facilities[ServerFacility.Stadium].Guards, club.Facilities[ServerFacility.Training].Guards) = (
+                    7,
+                    7
+                );
+                LocalServer.Scenarios.Vandalize(world, club, ServerFacility.Police, TimeSpan.FromHours(1));
+            }
+        );
+        var page = OpenPolice(game);
+        var stadium = CardOf(game, page, FacilityType.TACTICS);
+        game.WaitFor("0/14");
+        Assert.Equal((7, 0L), (stadium.Officers, page.UnusedDefendUnits));
+        game.Screenshot("police-wrecked", settleSeconds: 1);
+
+        game.Tap(
+            stadium.Children.OfType<CounterControl>().Single().Children.Single(child => child.Name == "Decrement")
+        );
+        game.WaitUntil(() => Guards(game, FacilityType.TACTICS) == 6, description: "an officer taken off the stadium");
+        Assert.Equal(7, CardOf(game, page, FacilityType.TRAINING).Officers);
+        game.Screenshot("police-wrecked-one-off", settleSeconds: 1);
+    }
+
     [Journey]
     public static void A_plus_at_its_top_looks_disabled_and_says_what_holds_it(GameDriver game)
     {

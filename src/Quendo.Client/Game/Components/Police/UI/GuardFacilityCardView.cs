@@ -142,7 +142,10 @@ public sealed class GuardFacilityCardView : UIImage
                 _officersCounter.MaximumValue = maxAllocation;
             }
 
-            _officersCounter.MaximumValue = Math.Min(defendUnits + defendUnitsLeft, _officersCounter.MaximumValue);
+            _officersCounter.MaximumValue = HeldLimit(
+                Math.Min(defendUnits + defendUnitsLeft, _officersCounter.MaximumValue),
+                defendUnits
+            );
             _officersCounter.CurrentValue = defendUnits;
         }
         finally
@@ -165,9 +168,9 @@ public sealed class GuardFacilityCardView : UIImage
                 _officersCounter.MaximumValue = maxAllocation;
             }
 
-            _officersCounter.MaximumValue = Math.Min(
-                _officersCounter.MaximumValue,
-                defendUnitsLeft + _officersCounter.CurrentValue
+            _officersCounter.MaximumValue = HeldLimit(
+                Math.Min(_officersCounter.MaximumValue, defendUnitsLeft + _officersCounter.CurrentValue),
+                _officersCounter.CurrentValue
             );
         }
         finally
@@ -175,6 +178,12 @@ public sealed class GuardFacilityCardView : UIImage
             _isUpdating = false;
         }
     }
+
+    /// <summary>
+    /// The most that the counter takes: never below the officers that stand here, whom a wreck of the station leaves
+    /// in place though it has fewer until its repair ends; they may be taken off, and none added.
+    /// </summary>
+    private static int HeldLimit(int most, int held) => Math.Max(most, held);
 
     public void OnOfficersValueChanged(int officersCount)
     {

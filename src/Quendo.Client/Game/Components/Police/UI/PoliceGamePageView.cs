@@ -146,6 +146,8 @@ public sealed partial class PoliceGamePageView : FacilityGamePageView, IUIGridVi
         var placed = tyd.Tycoon.IsMe
             ? _myDefendUnitsUpdates.Values.Sum()
             : tyd.FacilitiesData.Facilities.Sum(facility => facility.DefendUnits);
+        // Officers that a wreck of the station left standing above its smaller count are still placed, and none is free.
+        total = Math.Max(total, placed);
         _unusedDefendUnits = (long)total - placed;
         _policeOfficersTbx.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _unusedDefendUnits, total);
         foreach (var card in _scrollView.Content.Children.OfType<GuardFacilityCardView>())
