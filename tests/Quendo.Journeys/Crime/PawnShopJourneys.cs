@@ -105,7 +105,7 @@ public static class PawnShopJourneys
         Assert.Equal(ItemCategory.Mental, page.SelectedTab);
     }
 
-    [Journey(Languages = ["es", "he"])]
+    [Journey(Languages = ["es", "he", "id"])]
     public static void A_first_visit_with_too_few_items_is_told_where_more_come_from(GameDriver game)
     {
         game.StartWithRichClub(
@@ -124,7 +124,7 @@ public static class PawnShopJourneys
         game.Screenshot("pawn-shop-first-visit");
         AssertTheGuideLeavesTheShopsControlsAndCountsInView(game, guide);
 
-        // Its short words leave the page's name and Show all in sight, covering the category tabs alone.
+        // Its words leave the page's name and Show all in sight however long their captions, covering the tabs alone.
         var page = game.WaitFor<PawnShopV2GamePageView>();
         var balloon = guide.BackgroundImg.Transform.WorldRect;
         foreach (

@@ -219,14 +219,63 @@ public class ActionTrackingPopup : Popup, IScreenHandler, IActionTrackingAlertPo
             (width, textLeft, height) = LayoutWithin(_margin);
         }
 
-        var bottom = IsHung ? ScreenHelper.Height - _margin.Top - height : Gutter + _margin.Bottom;
-        SetFrame(Gutter + ScreenHelper.SidePadding + _margin.Left, bottom, width, height);
+        if (ClearOfThePagesHeader(FrameOf(width, height)) is { } clear)
+        {
+            _margin = clear;
+            (width, textLeft, height) = LayoutWithin(_margin);
+        }
+
+        var frame = FrameOf(width, height);
+        SetFrame(frame.X, frame.Y, frame.Width, frame.Height);
         _storyLbl.CenterVertically(textLeft, height);
         base.Layout();
         if (_characterFade.Active)
         {
             ShrinkToText();
         }
+    }
+
+    /// <summary>Where the balloon of this width and height stands within the margin.</summary>
+    private Rect FrameOf(float width, float height) =>
+        new(
+            Gutter + ScreenHelper.SidePadding + _margin.Left,
+            IsHung ? ScreenHelper.Height - _margin.Top - height : Gutter + _margin.Bottom,
+            width,
+            height
+        );
+
+    /// <summary>
+    /// The margin that keeps the balloon off what the header of the page below keeps in sight, as its name plate, half
+    /// a gutter from each, narrowing it from the side that each stands at: a long name widens its plate, and a long
+    /// caption its control, beyond any margin that a lesson sets. Null where the balloon leaves them in sight.
+    /// </summary>
+    private Padding? ClearOfThePagesHeader(Rect frame)
+    {
+        var parent = Transform.Parent;
+        var (left, right) = (frame.X, frame.XMax);
+        foreach (var part in Context.GameComponent?.TopGamePageView?.KeptInSight ?? [])
+        {
+            var world = part.Transform.WorldRect;
+            var place = Rect.FromMinMax(
+                parent?.InverseTransformPoint(world.Min) ?? world.Min,
+                parent?.InverseTransformPoint(world.Max) ?? world.Max
+            );
+            if (part.ActiveInHierarchy && place.Overlaps(Rect.FromMinMax(left, frame.Y, right, frame.YMax)))
+            {
+                (left, right) =
+                    place.Center.X < (left + right) / 2
+                        ? (place.XMax + (Gutter / 2), right)
+                        : (left, place.X - (Gutter / 2));
+            }
+        }
+
+        return (left, right) == (frame.X, frame.XMax)
+            ? null
+            : _margin with
+            {
+                Left = _margin.Left + left - frame.X,
+                Right = _margin.Right + frame.XMax - right,
+            };
     }
 
     /// <summary>Lays the text and the character out within the margin, and answers the balloon's width and height.</summary>

@@ -35,6 +35,8 @@ public sealed partial class PawnShopV2GamePageView
     private bool _scrollOnScreen = true;
     private bool _onScreen;
 
+    public override IEnumerable<UIView> KeptInSight => [.. base.KeptInSight, _showAllChbx];
+
     public PawnShopV2GamePageView(string name)
         : base(name, FacilityType.ITEMS, showBackground: true, showTopBackground: true)
     {

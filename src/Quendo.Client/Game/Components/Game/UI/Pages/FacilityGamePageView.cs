@@ -37,6 +37,8 @@ public class FacilityGamePageView : GamePageView, ITycoonGamePageView
 
     public UIImage TitleViewBackground { get; }
 
+    public override IEnumerable<UIView> KeptInSight => [TitleViewBackground];
+
     public DoubleLineLabel? TitleView { get; private set; }
 
     /// <summary>The strip that marks another tycoon's facility; null until one is shown.</summary>

@@ -54,6 +54,11 @@ public class GamePageView : UIView
         return null;
     }
 
+    /// <summary>
+    /// What the page's header shows that a guide's balloon over it leaves in sight, as the plate that names the page.
+    /// </summary>
+    public virtual IEnumerable<UIView> KeptInSight => [];
+
     /// <summary>Whether the player may leave by the top bar's button.</summary>
     public bool DashboardNavigationEnabled { get; set; } = true;
 
