@@ -1,3 +1,5 @@
+using Quendo.QRV.Components.Preferences;
+
 namespace Quendo.Client.Tests.UI;
 
 public sealed class DisplayTests : ControlTest
@@ -45,6 +47,49 @@ public sealed class DisplayTests : ControlTest
         var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
         var lines = label.Children.OfType<UILabel>().Where(line => line.Active);
         Assert.Equal(expected, string.Join('|', lines.Select(line => line.Text)));
+    }
+
+    /// <summary>
+    /// A word that the title's language keeps with the next one never ends the small line: each language has its own,
+    /// so Italian's "del" ends none but an English line may end on it.
+    /// </summary>
+    [Theory]
+    [InlineData("it", "Sede del clan", "Sede|del clan")]
+    [InlineData("it", "Banco dei pegni", "Banco|dei pegni")]
+    [InlineData("it", "Campo di allenamento", "Campo|di allenamento")]
+    [InlineData("it", "Lupi del Porto", "Lupi|del Porto")]
+    [InlineData("it", "Casa d’aste", "Casa|d’aste")]
+    [InlineData("it", "Kings of Harbour", "Kings of|Harbour")]
+    [InlineData("es", "Oficina de la liga", "Oficina|de la liga")]
+    [InlineData("es", "Pista del barrio", "Pista|del barrio")]
+    [InlineData("es", "Equipo B", "Equipo B")]
+    [InlineData("fr", "Bureau de la ligue", "Bureau|de la ligue")]
+    [InlineData("fr", "Prêteur sur gages", "Prêteur|sur gages")]
+    [InlineData("fr", "QG du clan", "QG|du clan")]
+    [InlineData("fr", "Centre d’entraînement", "Centre|d’entraînement")]
+    [InlineData("pt", "Sede da liga", "Sede|da liga")]
+    [InlineData("pt", "QG do cartel", "QG|do cartel")]
+    [InlineData("hr", "Ured za skauting", "Ured|za skauting")]
+    [InlineData("en", "Kings of the Harbour", "Kings|of the Harbour")]
+    [InlineData("en", "The Harbour", "The Harbour")]
+    [InlineData("en", "Sede del clan", "Sede del|clan")]
+    public void A_double_line_label_keeps_a_word_that_its_language_links_to_the_next_with_that_word(
+        string language,
+        string text,
+        string expected
+    )
+    {
+        PreferencesComponent.SetLanguageCode(language);
+        try
+        {
+            var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
+            var lines = label.Children.OfType<UILabel>().Where(line => line.Active);
+            Assert.Equal(expected, string.Join('|', lines.Select(line => line.Text)));
+        }
+        finally
+        {
+            PreferencesComponent.SetLanguageCode(Languages.EnglishCode);
+        }
     }
 
     [Theory]

@@ -92,9 +92,14 @@ public class DoubleLineLabel : UIView
     /// Where a title breaks into two lines: at its last break, unless the word after it is a lone letter, as a B
     /// team's, which stays with the word before it; then at the break before that. A lone letter before the break
     /// stays with the word after it, so "B Team" is one line, and a word of one letter never ends the small line,
-    /// as Polish sets "Open o Północy". -1 for one line.
+    /// as Polish sets "Open o Północy". A word that the language keeps with the next one (<see cref="LinkWords"/>), as
+    /// Italian's "del", goes with the word after it too: "Sede" over "del clan", "Bureau" over "de la ligue"; a title
+    /// whose small line would hold nothing else stands on one line. -1 for one line.
     /// </summary>
-    public static int BreakOf(string text, params char[] breaks)
+    public static int BreakOf(string text, params char[] breaks) => BreakOf(text, PlayerPrefsUtil.LanguageCode, breaks);
+
+    /// <summary>Where a title in this language breaks into two lines, as <see cref="BreakOf(string, char[])"/>.</summary>
+    public static int BreakOf(string text, string? language, params char[] breaks)
     {
         var last = text.LastIndexOfAny(breaks);
         if (last >= 0 && text[(last + 1)..].Count(char.IsLetterOrDigit) <= 1)
@@ -103,13 +108,18 @@ public class DoubleLineLabel : UIView
         }
 
         while (
-            last > 0 && text.LastIndexOfAny(breaks, last - 1) is var before and >= 0 && IsLoneLetter(before + 1, last)
+            last > 0
+            && text.LastIndexOfAny(breaks, last - 1) is var before and >= 0
+            && (IsLoneLetter(before + 1, last) || LinkWords.Leads(text[(before + 1)..last], language))
         )
         {
             last = before;
         }
 
-        return last >= 0 && text[..last].Count(char.IsLetterOrDigit) <= 1 ? -1 : last;
+        var smallLine = last >= 0 ? text[..last] : "";
+        return last >= 0 && (smallLine.Count(char.IsLetterOrDigit) <= 1 || LinkWords.Leads(smallLine, language))
+            ? -1
+            : last;
 
         // A word of one Latin, Greek or Cyrillic letter between two breaks; a Chinese or Japanese word is never one.
         bool IsLoneLetter(int start, int end) =>

@@ -1,0 +1,44 @@
+using System.Collections.Frozen;
+
+namespace Quendo.QRV.UI;
+
+/// <summary>
+/// Each language's short words that lead into the word after them, its prepositions, articles and joining words: a
+/// title never ends its small line on one, as no reader of these languages ends a line of a heading so ("Sede del /
+/// clan", "Bureau de / la ligue"). Words of one letter, which every language keeps with the next word, need no entry;
+/// languages that write these words onto the next one, or write no spaces, have none.
+/// </summary>
+public static class LinkWords
+{
+    private static readonly FrozenDictionary<string, FrozenSet<string>> ByLanguage = new Dictionary<string, string>
+    {
+        ["en"] = "an and at by for in of on or the to with",
+        ["de"] =
+            "am an auf aus bei beim das dem den der des die ein eine einem einen einer eines "
+            + "für im in mit und vom von zum zur",
+        ["fr"] = "au aux avec chez dans de des du en et la le les ou par pour sans sous sur un une",
+        ["it"] =
+            "ad agli ai al alla alle allo col con da dagli dai dal dalla dalle dallo dei degli del della delle dello di ed fra "
+            + "gli il in la le lo negli nei nel nella nelle nello per su sugli sui sul sulla sulle sullo tra un una uno",
+        ["es"] = "al con de del el en la las los para por sin sobre un una unas unos",
+        ["pt"] =
+            "ao aos as às com da das de do dos em na nas no nos num numa os ou para pela pelas pelo pelos por sem um uma",
+        ["sv"] = "av en ett för med och på till",
+        ["pl"] = "bez dla do na nad od po pod przez przy we za ze",
+        ["ru"] = "во для до за из на над об от по под при про со",
+        ["sr"] = "до за из код на од по са уз",
+        ["hr"] = "do iz kod na od po sa uz za",
+        ["bs"] = "do iz kod na od po sa uz za",
+        ["tr"] = "ile ve",
+        ["id"] = "dan dari dengan di ke oleh pada para untuk yang",
+        ["ar"] = "إلى عن على في مع من",
+        ["he"] = "אל את עד על עם של",
+    }.ToFrozenDictionary(
+        language => language.Key,
+        language => language.Value.Split(' ').ToFrozenSet(StringComparer.OrdinalIgnoreCase)
+    );
+
+    /// <summary>Whether a word is one that the language keeps with the word after it.</summary>
+    public static bool Leads(string word, string? language) =>
+        ByLanguage.TryGetValue(language ?? Languages.EnglishCode, out var words) && words.Contains(word);
+}
