@@ -47,6 +47,43 @@ public sealed class BuildingNameChecks
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A building's plate and title break its name at a space; where the name holds a glossary term of several words
+    /// and another space besides, the term's words are joined by no-break spaces, so that the break falls beside the
+    /// term and never within it: «Kantor / Pencari Bakat», not «Kantor Pencari / Bakat».
+    /// </summary>
+    [Fact]
+    public void A_building_s_name_breaks_beside_a_glossary_term_of_several_words_and_not_within_it()
+    {
+        var faults = new List<string>();
+        foreach (var language in LanguageTexts.Languages(Repository))
+        {
+            var names = Path.Combine(Repository.Root, $"src/Quendo.LocalServer/Facilities/facilities.{language}.json");
+            var glossary = Path.Combine(Repository.Root, $"content/glossary/{language}.json");
+            if (!File.Exists(names) || !File.Exists(glossary))
+            {
+                continue;
+            }
+
+            var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(names))!;
+            var terms = Glossary
+                .Read(glossary)
+                .Terms.Where(term => term.IsChosen)
+                .SelectMany(term => term.Forms)
+                .Where(form => form.Contains(' '))
+                .Distinct();
+            faults.AddRange(
+                from name in BuildingNames().Select(english => table.GetValueOrDefault(english, english))
+                from term in terms
+                where name.Contains(term, StringComparison.OrdinalIgnoreCase)
+                    && name.Replace(term, "", StringComparison.OrdinalIgnoreCase).Contains(' ')
+                select $"{language}: «{name}» may break within «{term}»"
+            );
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static IEnumerable<string> BuildingNames()
     {
         var file = Path.Combine(Repository.Root, "src/Quendo.LocalServer/Facilities/facilities.json");

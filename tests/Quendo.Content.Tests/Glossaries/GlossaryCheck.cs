@@ -5,6 +5,8 @@ namespace Quendo.Content.Tests.Glossaries;
 /// <summary>Finds the texts of a language that lack its word for a term the English has, or that hold a banned word.</summary>
 internal static partial class GlossaryCheck
 {
+    private const char NoBreakSpace = '\u00A0';
+
     private const RegexOptions Matching = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
 
     public static IEnumerable<GlossaryFault> Faults(Glossary glossary, IReadOnlyList<TranslatedText> texts)
@@ -36,8 +38,11 @@ internal static partial class GlossaryCheck
         }
     }
 
-    /// <summary>The text a reader sees: without the holes that the code fills and without markup.</summary>
-    public static string Visible(string text) => Hidden().Replace(text, " ");
+    /// <summary>
+    /// The text a reader sees: without the holes that the code fills and without markup, a no-break space read as the
+    /// space that it is.
+    /// </summary>
+    public static string Visible(string text) => Hidden().Replace(text, " ").Replace(NoBreakSpace, ' ');
 
     // Chinese and Japanese have no spaces between words, so their forms match anywhere.
     private static Regex WholeWords(IEnumerable<string> words, bool matchCase) =>
