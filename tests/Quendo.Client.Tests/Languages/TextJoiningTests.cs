@@ -25,6 +25,25 @@ public sealed class TextJoiningTests : GameTest
         Assert.Equal(expected, joined.Replace("\u200B", ""));
     }
 
+    /// <summary>Turkish goes on in small letters after a colon within a sentence, its own dotless ı among them.</summary>
+    [Theory]
+    [InlineData("tr", "PAST_EVENTS_PLAYER_RECOVER_STR", "Islak İncik", "Sakatlığı geçti: ıslak incik.")]
+    [InlineData("tr", "CALENDAR_PLAYER_INJURY_STR", "Islak İncik", "İyileşiyor: ıslak incik")]
+    [InlineData("tr", "PLAYER_INJURY_ATTACKED_STR", "Islak İncik", "Islak İncik ile saldırıldı")]
+    [InlineData("en", "PAST_EVENTS_PLAYER_RECOVER_STR", "Bruised Ankle", "Recovered: Bruised Ankle")]
+    [InlineData("de", "PAST_EVENTS_PLAYER_RECOVER_STR", "Geprellter Knöchel", "Auskuriert: Geprellter Knöchel")]
+    public void A_name_after_a_colon_is_written_in_the_case_that_the_language_goes_on_in(
+        string language,
+        string key,
+        string name,
+        string expected
+    )
+    {
+        Load(language);
+
+        Assert.Equal(expected, TextJoining.WithName(Strings.Instance[key], name));
+    }
+
     [Theory]
     [InlineData("en", "Ash, Bold, Crow")]
     [InlineData("pl", "Ash, Bold, Crow")]

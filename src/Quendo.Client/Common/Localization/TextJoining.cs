@@ -41,6 +41,26 @@ public static class TextJoining
             ? word
             : word + ".";
 
+    /// <summary>
+    /// The line with a name that the game writes in title case, as an injury's, in its hole: after a colon, where the
+    /// language goes on in lower case within a sentence, in the language's small letters («Sakatlığı geçti: morarmış
+    /// bilek.»); elsewhere as it is written.
+    /// </summary>
+    public static string WithName(string line, string name) =>
+        line.FormatSafe(
+            Strings.Instance.CurrentLangCode is { } langCode
+            && GoesOnInLowerCaseAfterAColon(langCode)
+            && FollowsAColon(line)
+                ? name.ToLower(Languages.ReaderCultureOf(langCode))
+                : name
+        );
+
+    private static bool GoesOnInLowerCaseAfterAColon(string langCode) => langCode is "tr";
+
+    private static bool FollowsAColon(string line) =>
+        line.IndexOf("{0}", StringComparison.Ordinal) is > 0 and var hole
+        && line[..hole].TrimEnd(' ', '\u00A0').EndsWith(':');
+
     /// <summary>Whether the language writes without spaces between words and sentences.</summary>
     public static bool IsEastAsian(string? langCode) => langCode is "zh_cn" or "zh_tw" or "ja";
 }

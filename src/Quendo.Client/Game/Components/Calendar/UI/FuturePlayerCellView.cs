@@ -22,7 +22,7 @@ public sealed class FuturePlayerCellView : BaseFutureCellView
         _endTimeTitle.Text = Strings.Instance["CALENDAR_PLAYER_INJURY_TIMER_STR"];
         _upgradeImg.Active = false;
         var injury = TycoonHelper.Startup.InjuriesData.GetInjuryData(ev.InjuryTypeId);
-        _descriptionLbl.Text = Strings.Instance["CALENDAR_PLAYER_INJURY_STR"].FormatSafe(injury?.Name ?? "");
+        _descriptionLbl.Text = TextJoining.WithName(Strings.Instance["CALENDAR_PLAYER_INJURY_STR"], injury?.Name ?? "");
         _injuryImg.ShowOrHide(injury is null ? null : Assets.GetInjuryIcon(injury.InjuryType));
         base.Update(withBackground, ev);
         PerformLayout();

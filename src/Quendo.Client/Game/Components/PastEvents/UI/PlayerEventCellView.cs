@@ -78,9 +78,10 @@ public sealed class PlayerEventCellView : PastEventCellView
             case PlayerInjuryRecoveredEvent recovery:
                 var injury = TycoonHelper.Startup.InjuriesData.GetInjuryData(recovery.InjuryTypeId);
                 _eventIconImg.ShowOrHide(injury is null ? null : Assets.GetInjuryIcon(injury.InjuryType));
-                _descriptionLbl.Text = Strings
-                    .Instance["PAST_EVENTS_PLAYER_RECOVER_STR"]
-                    .FormatSafe(injury?.Name ?? "");
+                _descriptionLbl.Text = TextJoining.WithName(
+                    Strings.Instance["PAST_EVENTS_PLAYER_RECOVER_STR"],
+                    injury?.Name ?? ""
+                );
                 break;
             case PlayerItemBrokenEvent broken:
                 _eventIconImg.ShowOrHide(GeneralSprite.ItemDurabilityRed);
