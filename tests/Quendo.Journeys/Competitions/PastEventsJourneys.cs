@@ -178,13 +178,20 @@ public static class PastEventsJourneys
     }
 
     /// <summary>
-    /// A strike back opens the rival's city on the tools of the crime that it answers: his thugs' row on the attacker's
-    /// tools, his wrecking's on the vandal's.
+    /// A strike back opens the rival's city with the toolbox open on the tools of the crime that it answers: his thugs'
+    /// row on the attacker's tools, his wrecking's on the vandal's, and the wrecked building's Revenge on the vandal's.
     /// </summary>
     [Journey]
     public static void Revenge_opens_his_city_on_the_tools_of_the_crime_it_answers(GameDriver game)
     {
-        game.StartWithRichClub((world, club) => world.CrimesFromRival(club, Facility.Stadium));
+        game.StartWithRichClub(
+            (world, club) =>
+            {
+                world.CrimesFromRival(club, Facility.Stadium);
+                world.Vandalize(club, Facility.Stadium, TimeSpan.FromHours(2));
+            }
+        );
+        var vandal = "";
         foreach (
             var (category, tools) in new[]
             {
@@ -206,18 +213,31 @@ public static class PastEventsJourneys
                 && (crime is PlayerWasAttackedEvent) == (category == InGameEventCategory.Attack)
             );
             var rival = ((IInGameAttackEvent)row.InGameEvent!).OpponentTycoon!.Id;
+            vandal = tools == ItemCategory.Vandalize ? rival : vandal;
             game.Tap(row.ActionButton);
-            game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rival);
-            game.WaitUntil(
-                () => Context.GameComponent.SelectedItemsBarTab == tools,
-                description: $"the toolbox on the {tools} tab"
-            );
-            game.TapNamed("Items");
-            game.WaitUntil(() => game.WaitFor<GameForm>().ItembarOpen, description: "the toolbox to open");
+            WaitForTheToolsAgainst(game, rival, tools);
             game.Screenshot($"past-events-revenge-{tools.ToString().ToLowerInvariant()}", settleSeconds: 1);
             game.TapNamed("Items");
             game.Back();
         }
+
+        game.Back();
+        game.WaitFor<CityView>(city => city.IsMe);
+        game.OpenBar(FacilityType.TACTICS);
+        game.Tap("Repairing");
+        game.WaitFor<FacilityVandalizeView>();
+        game.Tap("Revenge");
+        WaitForTheToolsAgainst(game, vandal, ItemCategory.Vandalize);
+        game.Screenshot("upgrade-revenge-vandalize", settleSeconds: 1);
+    }
+
+    private static void WaitForTheToolsAgainst(GameDriver game, string rival, ItemCategory tools)
+    {
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == rival);
+        game.WaitUntil(
+            () => Context.GameComponent.SelectedItemsBarTab == tools && game.WaitFor<GameForm>().ItembarOpen,
+            description: $"the toolbox open on the {tools} tab"
+        );
     }
 
     /// <summary>

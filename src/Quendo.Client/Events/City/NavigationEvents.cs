@@ -29,8 +29,8 @@ public sealed class ShowCityEventArgs(string tycoonId, TycoonType type, bool sil
     public bool WithUid { get; } = withUid;
 
     /// <summary>
-    /// The toolbox tab that another's city opens on; none gives the vandal's tools. A strike back opens on the tools
-    /// of the crime it answers.
+    /// The toolbox tab that another's city opens on, with the toolbox open; none gives the vandal's tools, closed. A
+    /// strike back opens on the tools of the crime it answers.
     /// </summary>
     public ItemCategory? ItemsTab { get; init; }
 

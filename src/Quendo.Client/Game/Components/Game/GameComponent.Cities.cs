@@ -40,7 +40,8 @@ public sealed partial class GameComponent
             {
                 if (!e.IsMe && e.ItemsTab is { } tab)
                 {
-                    Form.SelectedItemsBarTab = tab;
+                    // A strike back is there to act: its tools lie open at once.
+                    Form.ToggleItemsBar(true, tab);
                 }
 
                 Context.Invoke(this, new ShowPostponedAlertsEventArgs());

@@ -55,7 +55,7 @@ public static partial class TycoonHelper
             SyndicateId = tycoon.SyndicateId,
         };
 
-    /// <param name="itemsTab">The toolbox tab that his city opens on; none gives the vandal's tools.</param>
+    /// <param name="itemsTab">The toolbox tab that his city opens on, open; none gives the vandal's tools, closed.</param>
     public static void ShowTycoonCity(ITycoonSummary tys, ItemCategory? itemsTab = null)
     {
         ArgChecker.AssertArgNotNull(tys);

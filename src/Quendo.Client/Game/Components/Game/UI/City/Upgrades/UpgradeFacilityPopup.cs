@@ -306,7 +306,7 @@ public sealed partial class UpgradeFacilityPopup : Popup, IUpdateHandler, ITarge
 
     private void OnVisitTycoon(TycoonSummary tys)
     {
-        TycoonHelper.ShowTycoonCity(tys);
+        TycoonHelper.ShowTycoonCity(tys, ItemCategory.Vandalize);
         OnClosePopup();
     }
 }
