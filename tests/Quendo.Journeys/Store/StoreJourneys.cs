@@ -183,6 +183,62 @@ public static class StoreJourneys
     }
 
     /// <summary>
+    /// One purchase runs at a time, and every popup shows it: the vault and the store's gold page, opened while the Gold
+    /// rush offer waits for the store, name the offer that is on its way rather than a purchase of their own, and the
+    /// offer itself says that its purchase is.
+    /// </summary>
+    [Journey]
+    public static void A_popup_that_waits_for_another_products_purchase_names_it(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithNewClub(
+            (world, club) =>
+            {
+                world.StartOffers(club, "gold_rush");
+                (club.Store.VaultStart, club.Store.VaultGold) = (world.Now, 500);
+            }
+        );
+        game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
+        var offer = game.WaitFor<KitGoldPopup>();
+        var name = offer.KitData!.Name!;
+        game.Tap(GameDriver.Dollars(2.99m));
+        game.Tap("No answer");
+        game.WaitFor(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"]);
+        game.Tap(offer.CloseButton);
+        game.WaitUntilGone<KitGoldPopup>();
+
+        var waitingForTheOffer = GameDriver.TextOf("PURCHASE_OTHER_IN_PROCESS_STR", name);
+        game.TapNamed("CreditAccumulator");
+        var vault = game.WaitFor<CreditAccumulationPopup>();
+        game.Run(1);
+        Assert.StartsWith(waitingForTheOffer, WaitShown(game, vault));
+        game.Screenshot("vault-waits-for-an-offer", 0.2);
+        game.Tap(vault.CloseButton);
+        game.WaitUntilGone<CreditAccumulationPopup>();
+
+        var store = game.OpenStore();
+        game.Run(1);
+        Assert.StartsWith(waitingForTheOffer, WaitShown(game, store));
+        game.Screenshot("store-waits-for-an-offer", 0.2);
+        game.Tap(store.CloseButton);
+        game.WaitUntilGone<IAPPopup>();
+
+        game.Tap(game.WaitFor<KitButton>(button => button.KitData?.OfferId == "gold_rush"));
+        var again = game.WaitFor<KitGoldPopup>();
+        game.Run(1);
+        Assert.StartsWith(Strings.Instance["BUY_CREDIT_IN_PROCESS_STR"], WaitShown(game, again));
+    }
+
+    /// <summary>The words of the wait that a popup shows.</summary>
+    private static string WaitShown(GameDriver game, Popup popup) =>
+        GameDriver.Read(
+            game.Views<PurchaseWaitLabel>()
+                .Single(label => label.ActiveInHierarchy && label.GetParentForm() == popup)
+                .Text
+                ?? ""
+        );
+
+    /// <summary>
     /// A popup's purchase left unanswered: its words count the store's seconds down, neither they nor the spinner lie
     /// over the popup's own countdown, and the wait ends with the message and the price back.
     /// </summary>

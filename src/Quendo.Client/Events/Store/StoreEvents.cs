@@ -31,6 +31,9 @@ public sealed class PurchaseProductEventArgs(string productId, IAPType iapType, 
 
     public string? OfferId { get; } = offerId;
 
+    /// <summary>The product's name in the game, by which the other popups tell what they wait for.</summary>
+    public string? ProductName { get; init; }
+
     protected override string GetArgsString() => $"[ProductId: {ProductId}] [IAPType: {IAPType}]";
 }
 

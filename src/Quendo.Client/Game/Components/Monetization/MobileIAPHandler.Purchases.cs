@@ -11,7 +11,7 @@ public sealed partial class MobileIAPHandler
     public void PerformPurchaseAfterConsume(string productId, string? offerId)
     {
         ArgChecker.AssertArgNotNullOrEmpty(productId, nameof(productId));
-        PerformPurchase(productId, offerId);
+        PerformPurchase(productId, offerId, name: null);
     }
 
     void IPurchaseListener.OnPurchaseCompleted(StoreProduct product)
@@ -136,7 +136,7 @@ public sealed partial class MobileIAPHandler
             return;
         }
 
-        PerformPurchase(e.ProductId, e.OfferId);
+        PerformPurchase(e.ProductId, e.OfferId, e.ProductName);
     }
 
     /// <summary>Asks the phone to finish an earlier purchase of the product; one that cannot has none to finish.</summary>
@@ -154,9 +154,10 @@ public sealed partial class MobileIAPHandler
         }
     }
 
-    private void PerformPurchase(string productId, string? offerId)
+    private void PerformPurchase(string productId, string? offerId, string? name)
     {
         IsPurchasingItem = true;
+        PurchasingProduct = (productId, name);
         Context.Invoke(this, new PurchaseStateChangedEventArgs(PurchaseStateType.PENDING, productId));
         if (offerId is not null)
         {
@@ -175,6 +176,7 @@ public sealed partial class MobileIAPHandler
         Log.InfoFormat("Purchase timeout [Id: {0}]", state);
         _purchaseTimer = null;
         IsPurchasingItem = false;
+        PurchasingProduct = null;
         Context.Invoke(this, new PurchaseStateChangedEventArgs(PurchaseStateType.CANCELED, null));
         UIErrorHelper.ShowErrorPopup(
             Strings.Instance["ERROR_MSG_PURCHASE_NO_ANSWER_STR"],
@@ -191,6 +193,7 @@ public sealed partial class MobileIAPHandler
         }
 
         IsPurchasingItem = false;
+        PurchasingProduct = null;
         Context.Invoke(this, new PurchaseStateChangedEventArgs(state, productId));
         PlayerPrefsUtil.RemovePurchase(productId);
     }

@@ -41,6 +41,9 @@ public sealed partial class MobileIAPHandler : IPurchaseListener, IDisposable
 
     public bool IsPurchasingItem { get; private set; }
 
+    /// <summary>The product of the running purchase, and its name in the game when the popup that bought it gave one.</summary>
+    public (string Id, string? Name)? PurchasingProduct { get; private set; }
+
     /// <summary>The moment of <see cref="Time.Uptime"/> at which the running purchase stops waiting for the store.</summary>
     public TimeSpan PurchaseGivesUpAt { get; private set; }
 

@@ -11,4 +11,8 @@ public static partial class TycoonHelper
         IsPurchasingItem() && Context.MonetizationComponent.MobileIAPHandler is { } handler
             ? handler.PurchaseGivesUpAt - Time.Uptime
             : null;
+
+    /// <summary>The product that the running purchase buys, with its name when known; null when none runs.</summary>
+    public static (string Id, string? Name)? PurchasingProduct() =>
+        IsPurchasingItem() ? Context.MonetizationComponent.MobileIAPHandler?.PurchasingProduct : null;
 }

@@ -108,7 +108,7 @@ public sealed partial class CreditAccumulationPopup : Popup, IUpdateHandler
     {
         var purchasing = _creditAccumulation is not null && TycoonHelper.IsPurchasingItem();
         _processingBackImg.Active = _spinnerView.Active = purchasing;
-        _processingPurchaseLbl.ShowWhilePurchasing();
+        _processingPurchaseLbl.ShowWhilePurchasing([_creditAccumulation?.IAPId]);
         _processingPurchaseLbl.Active &= purchasing;
         _buyBtn.Active = !purchasing;
         SetNeedsLayout();
@@ -142,7 +142,13 @@ public sealed partial class CreditAccumulationPopup : Popup, IUpdateHandler
         Log.Info("Buy click");
         if (_creditAccumulation is { IAPId: { Length: > 0 } product })
         {
-            Context.Invoke(this, new PurchaseProductEventArgs(product, IAPType.CreditAccumulator, null));
+            Context.Invoke(
+                this,
+                new PurchaseProductEventArgs(product, IAPType.CreditAccumulator, null)
+                {
+                    ProductName = Strings.Instance["CREDIT_ACCUMULATOR_STR"],
+                }
+            );
         }
     }
 

@@ -119,7 +119,7 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
     {
         var purchasing = _kitData is not null && TycoonHelper.IsPurchasingItem();
         _spinnerView.Active = purchasing;
-        _processingPurchaseLbl.ShowWhilePurchasing();
+        _processingPurchaseLbl.ShowWhilePurchasing([_kitData?.IAPId]);
         _processingPurchaseLbl.Active &= purchasing;
         BuyBtn.Active = !purchasing;
         SetNeedsLayout();
@@ -198,7 +198,10 @@ public abstract class KitBasePopup : Popup, IUpdateHandler, ISplunkViewLogger
         }
         else if (!string.IsNullOrEmpty(kit.IAPId))
         {
-            Context.Invoke(this, new PurchaseProductEventArgs(kit.IAPId, IAPType.Kit, kit.OfferId));
+            Context.Invoke(
+                this,
+                new PurchaseProductEventArgs(kit.IAPId, IAPType.Kit, kit.OfferId) { ProductName = kit.Name }
+            );
         }
     }
 

@@ -323,7 +323,13 @@ public sealed partial class IAPPopup : Popup, IUpdateHandler
     {
         var item = (StartupIAPItem)pack;
         Log.InfoFormat("Gold pack purchase click [Id: {0}]", item.Id);
-        Context.Invoke(this, new PurchaseProductEventArgs(item.Id, IAPType.Gold));
+        Context.Invoke(
+            this,
+            new PurchaseProductEventArgs(item.Id, IAPType.Gold)
+            {
+                ProductName = Strings.Instance["REWARD_NAME_GOLD_STR"],
+            }
+        );
     }
 
     private void OnMoneyPurchaseClick(object pack)

@@ -70,7 +70,7 @@ public sealed class IAPScrollView : UIGridView, IUIGridViewDataSource
 
         var purchasing = TycoonHelper.IsPurchasingItem();
         _spinnerView.Active = purchasing;
-        _processingPurchaseLbl.ShowWhilePurchasing();
+        _processingPurchaseLbl.ShowWhilePurchasing([.. _goldPacks.Select(pack => pack.Id)]);
         return purchasing ? 0 : _goldPacks.Length;
     }
 

@@ -158,7 +158,7 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
     {
         var purchasing = TycoonHelper.IsPurchasingItem();
         _spinnerView.Active = purchasing;
-        _processingPurchaseLbl.ShowWhilePurchasing();
+        _processingPurchaseLbl.ShowWhilePurchasing([_vipData.IAP]);
         BuyBtn.Active = !purchasing;
         SetNeedsLayout();
     }
@@ -204,7 +204,13 @@ public sealed class VIPDetailsPopup : Popup, ISplunkViewLogger
         if (index == BuyIndex)
         {
             Log.Info("vip pack purchase click");
-            Context.Invoke(this, new PurchaseProductEventArgs(_vipData.IAP, IAPType.Vip));
+            Context.Invoke(
+                this,
+                new PurchaseProductEventArgs(_vipData.IAP, IAPType.Vip)
+                {
+                    ProductName = Strings.Instance["VIP_PASS_STR"],
+                }
+            );
         }
     }
 
