@@ -634,6 +634,13 @@ public static class CrimeJourneys
         game.Screenshot("bribe-at-the-next-opponents-line-up", settleSeconds: 1);
         Assert.NotEqual(me, stadium.TycoonData?.Tycoon.Id);
         Assert.Equal(1, game.Server.Edit(world => world.PlayerClub.Items[FatEnvelope]));
+
+        // The way there led through the opponent's city, whose banner names him, one step back.
+        var club = stadium.TycoonData!.Tycoon.ClubName;
+        game.Back();
+        game.WaitFor<CityView>(city => city.TycoonData?.Tycoon.Id == opponent);
+        game.WaitUntil(() => game.Shows(club), description: $"the banner naming {club}");
+        game.Screenshot("bribe-back-in-the-next-opponents-city", settleSeconds: 1);
     }
 
     /// <summary>
