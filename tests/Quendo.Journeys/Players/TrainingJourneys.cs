@@ -61,35 +61,49 @@ public static class TrainingJourneys
     /// countdown is to that loss, and it says so; with a point spent it is to new points again.
     /// </summary>
     [Journey]
-    public static void With_the_points_full_the_countdown_is_to_the_training_that_fades(GameDriver game)
+    public static void With_the_points_full_the_countdown_is_to_the_training_that_fades(GameDriver game) =>
+        FullPointsThroughADrop(game, speedTrained: 6, "TRAINING_FULL_DROP_STR", "training-full");
+
+    /// <summary>
+    /// With the points full and nothing trained a drop brings nothing and takes nothing, and the countdown says only
+    /// that the points are full; the drop that takes the last point of training away leaves it so again.
+    /// </summary>
+    [Journey]
+    public static void With_the_points_full_and_nothing_trained_the_countdown_says_only_that(GameDriver game) =>
+        FullPointsThroughADrop(game, speedTrained: 0, "TRAINING_POINTS_FULL_STR", "training-full-untrained");
+
+    /// <summary>
+    /// The countdown's caption with the points full, with a point spent on speed, and after the drop that brings the
+    /// point back and takes one of speed's training away.
+    /// </summary>
+    private static void FullPointsThroughADrop(GameDriver game, int speedTrained, string fullCaption, string picture)
     {
         game.StartWithRichClub(
             (_, club) =>
             {
                 club.TrainingPoints = 22;
-                club.Training.Trained[Stat.Speed] = 6;
+                club.Training.Trained = new() { [Stat.Speed] = speedTrained };
             }
         );
         var page = OpenTraining(game);
         game.WaitFor("22/22");
-        AssertNextDrop(game, "TRAINING_FULL_DROP_STR", "the points full");
-        game.Screenshot("training-full");
+        AssertNextDrop(game, fullCaption, "the points full");
+        game.Screenshot(picture);
 
         TapTrain(game, page.Bars[PlayerAttributeType.SPEED], times: 1);
         game.WaitFor("21/22");
         AssertNextDrop(game, "TRAINING_NEXT_DROP_STR", "a point spent");
-        game.Screenshot("training-not-full");
+        game.Screenshot($"{picture}-point-spent");
         game.Skip(TimeSpan.FromSeconds(5));
-        game.WaitUntil(() => Trained(game, Stat.Speed) == 7, description: "the tap on the server");
+        game.WaitUntil(() => Trained(game, Stat.Speed) == speedTrained + 1, description: "the tap on the server");
 
-        // The drop brings the one point back and takes one of speed's seven away.
         game.Skip(TimeSpan.FromHours(2));
         game.WaitFor("22/22");
         game.WaitUntil(
-            () => page.Bars[PlayerAttributeType.SPEED].GetTrainingRatio() == 6f / 22,
+            () => page.Bars[PlayerAttributeType.SPEED].GetTrainingRatio() == speedTrained / 22f,
             description: "speed's training after the drop"
         );
-        AssertNextDrop(game, "TRAINING_FULL_DROP_STR", "the drop");
+        AssertNextDrop(game, fullCaption, "the drop");
     }
 
     /// <summary>

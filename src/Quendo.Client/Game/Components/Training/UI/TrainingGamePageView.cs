@@ -225,18 +225,28 @@ public sealed class TrainingGamePageView : FacilityGamePageView, IUpdateHandler,
     }
 
     /// <summary>
-    /// What the next drop brings: it tops the points up and takes a point of training off every attribute, so with the
-    /// points full it brings only the loss.
-    /// </summary>
-    /// <summary>
     /// The limit that a count is shown against. What was held before a wreck shrank the pool, or came with a gift above
     /// it, is kept, and it stands as its own limit until it falls below the pool: nothing more can be added meanwhile, so
     /// it reads full, and a count never reads above the limit beside it.
     /// </summary>
     private static int HeldLimit(int pool, int held) => pool < 1 ? pool : Math.Max(pool, held);
 
-    private static string NextDropCaption(int points, int most) =>
-        Strings.Instance[points >= most && most > 0 ? "TRAINING_FULL_DROP_STR" : "TRAINING_NEXT_DROP_STR"];
+    /// <summary>
+    /// What the next drop brings: it tops the points up and takes a point of training off every attribute, so with the
+    /// points full it brings only the loss, and with nothing trained besides it brings nothing.
+    /// </summary>
+    private string NextDropCaption(int points, int most) =>
+        Strings.Instance[
+            (points >= most && most > 0, HasTraining) switch
+            {
+                (false, _) => "TRAINING_NEXT_DROP_STR",
+                (true, true) => "TRAINING_FULL_DROP_STR",
+                (true, false) => "TRAINING_POINTS_FULL_STR",
+            }
+        ];
+
+    /// <summary>Whether some attribute holds training that a drop can take away.</summary>
+    private bool HasTraining => _trainingData?.TrainingBonus.Any(bonus => bonus.TrainedPoints > 0) == true;
 
     private static TickingTitleView CreateNextDropTitle() =>
         new("NextDropTitle", GeneralSprite.Timer, Strings.Instance["TRAINING_NEXT_DROP_STR"])
