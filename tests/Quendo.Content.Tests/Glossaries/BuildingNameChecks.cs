@@ -75,7 +75,8 @@ public sealed class BuildingNameChecks
             faults.AddRange(
                 from name in BuildingNames().Select(english => table.GetValueOrDefault(english, english))
                 from term in terms
-                where name.Contains(term, StringComparison.OrdinalIgnoreCase)
+                where
+                    name.Contains(term, StringComparison.OrdinalIgnoreCase)
                     && name.Replace(term, "", StringComparison.OrdinalIgnoreCase).Contains(' ')
                 select $"{language}: «{name}» may break within «{term}»"
             );
