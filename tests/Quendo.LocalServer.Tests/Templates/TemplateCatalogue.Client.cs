@@ -245,6 +245,19 @@ internal static partial class TemplateCatalogue
             Client("TRADE_CONFIRM_STR", Count, Count),
             Client("BUY_TOKENS_CONFIRM_STR", Count, Count),
             Client("TEST_PURCHASE_TEXT_STR", StoreProducts, Prices),
+            Client(
+                "PURCHASE_OTHER_IN_PROCESS_STR",
+                new Together(
+                    "the product whose purchase is waiting: an offer, the VIP pass, the vault or gold",
+                    Offers,
+                    new ClientTexts(
+                        "the store's own products",
+                        "VIP_PASS_STR",
+                        "CREDIT_ACCUMULATOR_STR",
+                        "REWARD_NAME_GOLD_STR"
+                    )
+                )
+            ),
             Client("CHEST_DETAILS_TITLE_STR", Chests),
             // Past events
             Client("PAST_EVENTS_ATTACK_PLAYER_STR", People),
