@@ -83,6 +83,127 @@ public sealed class SeasonDrawTests : ServerTest
     }
 
     /// <summary>
+    /// A cup's matchday that a new season's kick-off falls on moves clear of it, with those after it: a kick-off that
+    /// the Hall, the calendar and the preview had shown. Each person whose match moved hears it once, in his language,
+    /// as a bar over whatever screen he has open, and his Hall fetches the new kick-off; a look again that moves
+    /// nothing tells nothing.
+    /// </summary>
+    [Fact]
+    public void A_cup_match_moved_clear_of_a_new_season_is_told_once_to_each_person_who_plays_it()
+    {
+        Do($"GET /league?tycoon_id={MyId}&mine=true&short=false");
+        var closes = Do($"POST /tournaments/register?tycoon_id={MyId}&tournament_type_id={DiamondShield}")
+            .Number("xtra.eregtm");
+        var other = Server.Edit(world =>
+        {
+            // A second person in the same cup, beside the computer's clubs that the draw brings in.
+            var club = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"));
+            TournamentRules.Entered(world, world.PlayerClub).Single().ClubIds.Add(club.Id);
+            return club.Id;
+        });
+        Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
+        LogIn();
+        Refresh();
+        var (league, round, movedBy) = Server.Edit(world =>
+        {
+            world.Now = Now;
+            var run = TournamentRules.Entered(world, world.PlayerClub).Single();
+            Assert.Contains(other, run.ClubIds);
+            // The next matchday set on a league kick-off, and those after it with it, as a season drawn beside them
+            // leaves them.
+            var round = run
+                .Fixtures.Where(fixture => !fixture.IsPlayed && fixture.UnderWay is null)
+                .Min(fixture => fixture.Round);
+            var next = run.Fixtures.Where(fixture => fixture.Round == round).Min(fixture => fixture.Time);
+            var league = KickOff
+                .LeagueKickOffs(world)
+                .Where(time => time > next - (long)KickOff.Spacing.TotalMilliseconds)
+                .Min();
+            foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round >= round))
+            {
+                fixture.Time += league - next;
+            }
+
+            var before = run.Fixtures.ToDictionary(fixture => fixture.Id, fixture => fixture.Time);
+            TournamentRules.KeepClearOfLeagues(world);
+            var movedBy = run
+                .Fixtures.Where(fixture => fixture.Time != before[fixture.Id])
+                .SelectMany(fixture => new[] { fixture.HomeId, fixture.AwayId })
+                .Where(id => world.PeekClub(id).Kind == ClubKind.Human)
+                .ToHashSet();
+            return (league, round, movedBy);
+        });
+        Assert.Equal([MyId, other], movedBy.Order());
+
+        var german = ServerTexts.Load(null)["de"];
+        foreach (var id in movedBy)
+        {
+            var (stories, fetches) = Server.Edit(world =>
+            {
+                var alerts = world.PeekClub(id).Alerts;
+                return (
+                    alerts
+                        .Where(alert => alert.GetProperty("tp").GetInt32() == (int)AlertType.TopNotification)
+                        .Select(alert => alert.GetProperty("stry").GetString()!)
+                        .ToList(),
+                    alerts.Count(alert =>
+                        alert.GetProperty("tp").GetInt32() == (int)AlertType.FetchData
+                        && alert.GetProperty("trgt").GetString() == FacilityType.Tournaments.ToString("D")
+                    )
+                );
+            });
+            var story = Assert.Single(stories);
+            var (cup, opponent) = Server.Edit(world =>
+            {
+                var fixture = TournamentRules.NextMatches(world, world.PeekClub(id)).Single().Match;
+                return (
+                    TournamentTable.Get(DiamondShield).Name,
+                    world.PeekClub(fixture.HomeId == id ? fixture.AwayId : fixture.HomeId).Name
+                );
+            });
+            Assert.Equal(
+                $"Your {cup} match against {opponent} now kicks off later, to keep clear of the new league season.",
+                ServerTexts.InEnglish(story)
+            );
+            Assert.Equal(
+                $"Diamantschild: Dein Spiel gegen {opponent} beginnt jetzt später, damit es nicht mit der neuen Ligasaison zusammenfällt.",
+                german.Translate(story)
+            );
+            Assert.Equal(1, fetches);
+        }
+
+        // The player's own reply carries the bar; the matchday kicks off clear of the league's.
+        var reply = Refresh();
+        Assert.Single(reply.List("alrtlst.alrt"), alert => alert.Number("tp") == (int)AlertType.TopNotification);
+        var moved = Server.Edit(world =>
+            TournamentRules
+                .Entered(world, world.PlayerClub)
+                .Single()
+                .Fixtures.Where(fixture => fixture.Round == round)
+                .Select(fixture => fixture.Time)
+                .Distinct()
+                .Single()
+        );
+        Assert.True(moved >= league + KickOff.Spacing.TotalMilliseconds, $"{moved} is not clear of {league}");
+
+        Assert.Equal(
+            0,
+            Server.Edit(world =>
+            {
+                int Bars() =>
+                    movedBy.Sum(id =>
+                        world
+                            .PeekClub(id)
+                            .Alerts.Count(alert => alert.GetProperty("tp").GetInt32() == (int)AlertType.TopNotification)
+                    );
+                var before = Bars();
+                TournamentRules.KeepClearOfLeagues(world);
+                return Bars() - before;
+            })
+        );
+    }
+
+    /// <summary>
     /// A round kicked off ten minutes before a league's kick-off, as a season drawn where no minute of its day keeps
     /// clear of everything leaves it, fixes the next one the round's gap on, beside a league kick-off again, and moves
     /// it off. A cup planned before the move foresaw the round where the gap put it; its matches keep clear of the

@@ -13,6 +13,9 @@ internal static class TournamentRules
     private const long ScheduledCycleMs = 6 * TimeSpan.MillisecondsPerHour;
     private const long ScheduledWindowMs = 2 * TimeSpan.MillisecondsPerHour;
 
+    /// <summary>The notification type of a bar that tells of a match's kick-off, which has no action of its own.</summary>
+    private const int MatchMoved = 26;
+
     public static void CatchUp(World world, Club club)
     {
         Advance(world);
@@ -134,12 +137,14 @@ internal static class TournamentRules
             var gap = kind.GapMinutes * TimeSpan.MillisecondsPerMinute;
             var taken = TakenKickOffs(world, run.ClubIds, run, SeriesSpan(kind));
             long? previous = null;
+            var moved = new List<CompetitionFixture>();
             foreach (var day in days)
             {
                 var time = day.First().Time;
                 if (ToCome(day))
                 {
                     time = KickOff.Clear(previous is { } last ? Math.Max(time, last + gap) : time, taken);
+                    moved.AddRange(day.Where(fixture => fixture.Time != time));
                     foreach (var fixture in day)
                     {
                         fixture.Time = time;
@@ -150,6 +155,44 @@ internal static class TournamentRules
             }
 
             world.MarkChanged(world.Tournaments);
+            TellMoved(world, run, moved);
+        }
+    }
+
+    /// <summary>
+    /// Tells each person whose match of the run has just moved, once for the move, of the first of his matches that it
+    /// moved, in a bar across whatever screen he has open; his Tournament Hall and calendar fetch the new kick-offs.
+    /// </summary>
+    private static void TellMoved(World world, TournamentRun run, List<CompetitionFixture> moved)
+    {
+        var told = new HashSet<string>();
+        foreach (var fixture in moved.OrderBy(fixture => fixture.Time))
+        {
+            foreach (
+                var (id, opponentId) in new[] { (fixture.HomeId, fixture.AwayId), (fixture.AwayId, fixture.HomeId) }
+            )
+            {
+                if (world.PeekClub(id) is not { Kind: ClubKind.Human } club || !told.Add(id))
+                {
+                    continue;
+                }
+
+                var opponent = world.PeekClub(opponentId);
+                var tournament = run.Kind.Name;
+                world.MarkChanged(club);
+                club.Alert(
+                    AlertType.TopNotification,
+                    new()
+                    {
+                        ["stry"] =
+                            $"Your {tournament} match against {ServerTexts.AsWritten(opponent.Name)} now kicks off later, to keep clear of the new league season.",
+                        ["ntftp"] = MatchMoved,
+                        ["tysum"] = TycoonJson.Summary(opponent),
+                    },
+                    waitsForCity: false
+                );
+                club.Outdate(FacilityType.Tournaments);
+            }
         }
     }
 

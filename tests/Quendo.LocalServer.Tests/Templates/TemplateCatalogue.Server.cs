@@ -154,6 +154,12 @@ internal static partial class TemplateCatalogue
             ),
             Server("social", "{name} lift the {tournament}", Clubs, Tournaments),
             Server(
+                "tournaments",
+                "Your {tournament} match against {name} now kicks off later, to keep clear of the new league season.",
+                Tournaments,
+                Clubs
+            ),
+            Server(
                 "social",
                 "{manager}'s {name} won the {tournament}.\nThe party went on until the police came.",
                 Managers,
