@@ -407,4 +407,48 @@ public sealed class SyndicateTests : ServerTest
         Assert.Equal([first], places);
         Assert.False(Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={second}").Flag("syndct.penrq"));
     }
+
+    /// <summary>
+    /// A person's syndicate whose last member leaves has nobody to lead it or answer for it, and the computer does not
+    /// answer for it: the request waiting on it is withdrawn, the place that it let a club into is withdrawn, and it
+    /// takes nobody in by request, by joining or by invitation.
+    /// </summary>
+    [Fact]
+    public void A_syndicate_that_its_last_member_leaves_takes_nobody_in_and_its_waiting_asks_are_withdrawn()
+    {
+        var (syndicate, founder, letIn) = Server.Edit(world =>
+        {
+            world.Syndicates.All.ForEach(entry => entry.Members.RemoveAll(member => member.ClubId == MyId));
+            var entry = world.Syndicates.All.First(entry => SyndicateRules.ActiveCount(entry) > 0);
+            entry.Members.ForEach(member => member.Role = SyndicateRole.Removed);
+            var founder = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"));
+            var letIn = world.Advance(world.PrepareClub("Pat Kerrigan", "Kerrigan Athletic"));
+            entry.Members.Add(new SyndicateMember { ClubId = founder.Id, Role = SyndicateRole.Creator });
+            entry.Members.Add(new SyndicateMember { ClubId = letIn.Id, Role = SyndicateRole.Pending });
+            entry.Type = SyndicateType.Invitation;
+            return (entry.Id, founder.Id, letIn.Id);
+        });
+        Do($"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={syndicate}");
+        Server.Edit(world => SyndicateRules.Leave(world, SyndicateRules.Get(world, syndicate), world.GetClub(founder)));
+        Clock.Advance(SyndicateTable.AnswerTime + TimeSpan.FromSeconds(5));
+        Refresh();
+
+        var (asks, places) = Server.Edit(world =>
+        {
+            var entry = SyndicateRules.Peek(world, syndicate);
+            return (
+                entry.JoinRequests.Count,
+                entry.Members.Where(member => member.ClubId == MyId || member.ClubId == letIn).Count()
+            );
+        });
+        Assert.Equal((0, 0), (asks, places));
+        Assert.False(Do($"GET /syndicate?tycoon_id={MyId}&syndicate_id={syndicate}").Flag("syndct.penrq"));
+        var refused = AssertRefused(0, $"POST /syndicate/join/request?tycoon_id={MyId}&syndicate_id={syndicate}");
+        Assert.Equal("Nobody plays for this syndicate any more.", refused.Text("msg"));
+        Server.Edit(world => SyndicateRules.Peek(world, syndicate).Type = SyndicateType.Open);
+        AssertRefused(
+            0,
+            $"POST /syndicate/member/join?tycoon_id={MyId}&syndicate_id={syndicate}&player_id_list={Lend()}"
+        );
+    }
 }

@@ -162,11 +162,12 @@ internal static class ComputerSyndicates
 
     /// <summary>
     /// A syndicate that the computer alone runs accepts every request once it has waited a little. Where people are
-    /// members, their officers answer.
+    /// members, their officers answer; one that nobody plays in any more has nobody to answer for it.
     /// </summary>
     private static void AnswerRequests(World world, Syndicate syndicate)
     {
-        if (syndicate.Members.Exists(member => member.IsActive && world.PeekClub(member.ClubId).Kind == ClubKind.Human))
+        var active = syndicate.Members.Where(member => member.IsActive).ToList();
+        if (active.Count == 0 || active.Exists(member => world.PeekClub(member.ClubId).Kind == ClubKind.Human))
         {
             return;
         }

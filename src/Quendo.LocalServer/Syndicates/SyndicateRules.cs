@@ -117,6 +117,7 @@ internal static class SyndicateRules
             ErrorCode.SyndicateFull,
             "This syndicate is full."
         );
+        RequireSomeone(syndicate);
         var lent = CheckLentPlayers(world, club, playerIds);
         syndicate.Members.Remove(member!);
         Enter(world, club, syndicate, lent);
@@ -187,6 +188,7 @@ internal static class SyndicateRules
             ErrorCode.Unknown,
             "This syndicate takes no requests."
         );
+        RequireSomeone(syndicate);
         GameError.ThrowIf(
             MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
             ErrorCode.Unknown,
@@ -204,6 +206,7 @@ internal static class SyndicateRules
     /// <summary>Refuses a club that the syndicate has banned, or that a full syndicate has no room for.</summary>
     private static void RequireRoomFor(Syndicate syndicate, Club club)
     {
+        RequireSomeone(syndicate);
         GameError.ThrowIf(
             MemberOf(syndicate, club)?.Role == SyndicateRole.RemovedBanned,
             ErrorCode.Unknown,
@@ -298,7 +301,26 @@ internal static class SyndicateRules
         member.Role = SyndicateRole.Removed;
         Lend(club, syndicate, member, []);
         syndicate.Version++;
+        if (ActiveCount(syndicate) == 0)
+        {
+            Empty(syndicate);
+        }
     }
+
+    /// <summary>
+    /// The last member has gone: nobody is left to lead the syndicate or to answer for it, so it takes nobody in. The
+    /// requests waiting on it are withdrawn, and so are the places it let clubs into that they have not taken, so
+    /// that they are free to ask elsewhere; the search lists it no more.
+    /// </summary>
+    private static void Empty(Syndicate syndicate)
+    {
+        syndicate.JoinRequests.Clear();
+        syndicate.Members.RemoveAll(member => member.Role == SyndicateRole.Pending);
+    }
+
+    /// <summary>Refuses to take a club into a syndicate that nobody plays in any more.</summary>
+    private static void RequireSomeone(Syndicate syndicate) =>
+        GameError.ThrowIf(ActiveCount(syndicate) == 0, ErrorCode.Unknown, "Nobody plays for this syndicate any more.");
 
     /// <summary>Officers remove members; only the creator removes officers.</summary>
     public static void Remove(World world, Syndicate syndicate, Club officer, string memberId, bool ban)
