@@ -22,6 +22,17 @@ internal static class QuoteRaces
     /// <summary>How long a page's price for a release stays good: a price that no page showed this long is refused.</summary>
     private static readonly TimeSpan QuoteLife = TimeSpan.FromHours(1);
 
+    /// <summary>The time that a race of releases may take at the most, under the crowd's load.</summary>
+    private static readonly TimeSpan RaceRoom = TimeSpan.FromSeconds(90);
+
+    /// <summary>How long until the guard's price for a term that ends then falls by a gold, four minutes of the term.</summary>
+    private static TimeSpan UntilThePriceFalls(long term)
+    {
+        var gold = (long)TimeSpan.FromHours(1).TotalMilliseconds / GoldPerHour;
+        var left = term - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        return TimeSpan.FromMilliseconds(left <= 0 ? 0 : ((left - 1) % gold) + 1);
+    }
+
     public static async Task RunAsync(IReadOnlyList<LoadPlayer> players, AttackLog log)
     {
         // So that no payer's gold moves by another prisoner's release meanwhile: at once the prisoners whose friend
@@ -215,6 +226,14 @@ internal static class QuoteRaces
     private static async Task ReleaseAsync(LoadPlayer prisoner, LoadPlayer prison, LoadPlayer friend, AttackLog log)
     {
         var before = await ClubAsync(prisoner);
+        // The guard's price falls a gold every few minutes: once it has, one gold under the page's is today's price,
+        // which the server rightly takes. The race starts where no fall comes before it is over.
+        if (UntilThePriceFalls(before.Term) is var fall && fall < RaceRoom)
+        {
+            await Task.Delay(fall + TimeSpan.FromSeconds(2));
+            before = await ClubAsync(prisoner);
+        }
+
         if (before.Term <= DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() || prisoner == friend)
         {
             return;

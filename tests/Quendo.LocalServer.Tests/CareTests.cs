@@ -332,6 +332,42 @@ public sealed class CareTests : ServerTest
     }
 
     /// <summary>
+    /// One gold under the page's price is a price that no page showed while the page's price stands, and is refused.
+    /// The price falls a gold every four minutes, so a moment later it is today's price, which the page would show now:
+    /// taken then, it is charged whole, and the gold that the reply reports is the gold the club holds.
+    /// </summary>
+    [Fact]
+    public void A_release_one_gold_under_the_pages_price_is_taken_only_once_the_price_has_fallen_to_it()
+    {
+        Server.Edit(world =>
+        {
+            world.Jail(world.PlayerClub, world.GetClub(world.PlayerClub.RivalIds[0]), TimeSpan.FromHours(4));
+            world.PlayerClub.Gold = 500;
+        });
+        long Price() =>
+            Do($"GET /prison?tycoon_id={MyId}")
+                .List("prsnd.pstlst.pst")
+                .Single(held => held.Text("tysum.id") == MyId)
+                .Number("prsncr");
+        var release = $"GET /prison/speed_release?tycoon_id={MyId}&selected_tycoon_id={MyId}&use_credits=true&credits=";
+
+        var shown = Price();
+        Assert.Equal($"The guard wants {shown} gold now.", AssertRefused(0, release + (shown - 1)).Text("msg"));
+        for (var minutes = 0; Price() == shown; minutes++)
+        {
+            Assert.True(minutes < 5, $"The guard still wants {shown} gold after {minutes} min");
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            LogIn();
+        }
+
+        Assert.Equal(shown - 1, Price());
+        Do(release + (shown - 1));
+        Assert.Equal(500 - (shown - 1), Tycoon.Number("crdt"));
+        Assert.Equal(500 - (shown - 1), Server.Edit(world => world.PlayerClub.Gold));
+        Assert.False(Server.Edit(world => world.PlayerClub.IsJailed(world)));
+    }
+
+    /// <summary>
     /// A person whom a friend bought out of prison finds in his log who freed him, as after a breakout; a bribe that
     /// he tries once he is free is refused in words said to him, not of him.
     /// </summary>
