@@ -104,35 +104,15 @@ public sealed class SeasonDrawTests : ServerTest
         Clock.Advance(TimeSpan.FromMilliseconds(closes - Now) + TimeSpan.FromSeconds(1));
         LogIn();
         Refresh();
-        var (league, round, movedBy) = Server.Edit(world =>
+        var moved = Server.Edit(world =>
         {
             world.Now = Now;
-            var run = TournamentRules.Entered(world, world.PlayerClub).Single();
-            Assert.Contains(other, run.ClubIds);
-            // The next matchday set on a league kick-off, and those after it with it, as a season drawn beside them
-            // leaves them.
-            var round = run
-                .Fixtures.Where(fixture => !fixture.IsPlayed && fixture.UnderWay is null)
-                .Min(fixture => fixture.Round);
-            var next = run.Fixtures.Where(fixture => fixture.Round == round).Min(fixture => fixture.Time);
-            var league = KickOff
-                .LeagueKickOffs(world)
-                .Where(time => time > next - (long)KickOff.Spacing.TotalMilliseconds)
-                .Min();
-            foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round >= round))
-            {
-                fixture.Time += league - next;
-            }
-
-            var before = run.Fixtures.ToDictionary(fixture => fixture.Id, fixture => fixture.Time);
-            TournamentRules.KeepClearOfLeagues(world);
-            var movedBy = run
-                .Fixtures.Where(fixture => fixture.Time != before[fixture.Id])
-                .SelectMany(fixture => new[] { fixture.HomeId, fixture.AwayId })
-                .Where(id => world.PeekClub(id).Kind == ClubKind.Human)
-                .ToHashSet();
-            return (league, round, movedBy);
+            Assert.Contains(other, TournamentRules.Entered(world, world.PlayerClub).Single().ClubIds);
+            return world.MoveCupMatchdayOntoALeagueKickOff(world.PlayerClub);
         });
+        var movedBy = Server.Edit(world =>
+            moved.MovedClubIds.Where(id => world.PeekClub(id).Kind == ClubKind.Human).ToHashSet()
+        );
         Assert.Equal([MyId, other], movedBy.Order());
 
         var german = ServerTexts.Load(null)["de"];
@@ -175,16 +155,10 @@ public sealed class SeasonDrawTests : ServerTest
         // The player's own reply carries the bar; the matchday kicks off clear of the league's.
         var reply = Refresh();
         Assert.Single(reply.List("alrtlst.alrt"), alert => alert.Number("tp") == (int)AlertType.TopNotification);
-        var moved = Server.Edit(world =>
-            TournamentRules
-                .Entered(world, world.PlayerClub)
-                .Single()
-                .Fixtures.Where(fixture => fixture.Round == round)
-                .Select(fixture => fixture.Time)
-                .Distinct()
-                .Single()
+        Assert.True(
+            moved.KickOff >= moved.League + KickOff.Spacing.TotalMilliseconds,
+            $"{moved.KickOff} is not clear of {moved.League}"
         );
-        Assert.True(moved >= league + KickOff.Spacing.TotalMilliseconds, $"{moved} is not clear of {league}");
 
         Assert.Equal(
             0,

@@ -180,6 +180,8 @@ internal static class TournamentRules
                 var opponent = world.PeekClub(opponentId);
                 var tournament = run.Kind.Name;
                 world.MarkChanged(club);
+                // The pages fetch the new kick-off first, so that the bar tells of what they show.
+                club.Outdate(FacilityType.Tournaments);
                 club.Alert(
                     AlertType.TopNotification,
                     new()
@@ -191,7 +193,6 @@ internal static class TournamentRules
                     },
                     waitsForCity: false
                 );
-                club.Outdate(FacilityType.Tournaments);
             }
         }
     }

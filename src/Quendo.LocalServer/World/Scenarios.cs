@@ -284,6 +284,40 @@ public static class Scenarios
     public static TimeSpan KickOffSpacing => KickOff.Spacing;
 
     /// <summary>
+    /// Sets the next matchday still to come of the club's cup, and those after it, on the first league kick-off that it
+    /// would meet, as a season drawn beside the cup leaves it, then lets the cups keep clear of the leagues.
+    /// </summary>
+    public static MovedMatchday MoveCupMatchdayOntoALeagueKickOff(this World world, Club club)
+    {
+        var run = TournamentRules.Entered(world, club).Single(entered => entered.Stage == TournamentStage.Running);
+        var round = run.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.UnderWay is null).Min(f => f.Round);
+        var first = run.Fixtures.Where(fixture => fixture.Round == round).Min(fixture => fixture.Time);
+        var league = KickOff
+            .LeagueKickOffs(world)
+            .Where(time => time > first - (long)KickOff.Spacing.TotalMilliseconds)
+            .Min();
+        foreach (var fixture in run.Fixtures.Where(fixture => fixture.Round >= round))
+        {
+            fixture.Time += league - first;
+        }
+
+        var before = run.Fixtures.ToDictionary(fixture => fixture.Id, fixture => fixture.Time);
+        TournamentRules.KeepClearOfLeagues(world);
+        var mine = run.Fixtures.Single(fixture =>
+            fixture.Round == round && (fixture.HomeId == club.Id || fixture.AwayId == club.Id)
+        );
+        return new(
+            round,
+            league,
+            mine.Time,
+            world.PeekClub(mine.HomeId == club.Id ? mine.AwayId : mine.HomeId).Name,
+            run.Fixtures.Where(fixture => fixture.Time != before[fixture.Id])
+                .SelectMany(fixture => new[] { fixture.HomeId, fixture.AwayId })
+                .ToHashSet()
+        );
+    }
+
+    /// <summary>
     /// When every league, cup and syndicate match that kicked off at that moment has been played out, the longest of
     /// them; the moment itself before they have been played.
     /// </summary>
@@ -664,3 +698,17 @@ public static class Scenarios
         SocialRules.Invite(world, officer, [to]);
     }
 }
+
+/// <summary>A cup's matchday set on a league's kick-off and moved clear of it.</summary>
+/// <param name="Round">The matchday, from 0.</param>
+/// <param name="League">The league's kick-off that it was set on.</param>
+/// <param name="KickOff">Where the club's match of it kicks off now.</param>
+/// <param name="Opponent">The name of the club's opponent in it.</param>
+/// <param name="MovedClubIds">The clubs of every match that moved.</param>
+public sealed record MovedMatchday(
+    int Round,
+    long League,
+    long KickOff,
+    string Opponent,
+    IReadOnlySet<string> MovedClubIds
+);

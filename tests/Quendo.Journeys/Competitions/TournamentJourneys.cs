@@ -154,6 +154,66 @@ public static class TournamentJourneys
         ShowLeagueZones(game, past.TournamentData!.Tournament!);
     }
 
+    /// <summary>
+    /// A league's new season drawn while a cup runs may put a kick-off on a matchday of it still to come: the matchday
+    /// moves clear of it, with those after it. The player is told in a bar over whatever page he has open, with his
+    /// opponent's name, and the Tournament Hall and the calendar that he left open show the new kick-off.
+    /// </summary>
+    [Journey]
+    public static void A_cup_matchday_moved_clear_of_a_new_season_is_told_and_the_open_pages_show_its_new_kick_off(
+        GameDriver game
+    )
+    {
+        game.StartWithRichClub((world, club) => LocalServer.Scenarios.EnterTournament(world, club, 1));
+        var closes = Competitions.CupSignUp.Closes();
+        game.Skip(TimeSpan.FromMilliseconds(closes - DarkvaleFootballContext.Context.CurrentServerTime + 1000));
+        game.LetKickOffsGo();
+        game.Enter(FacilityType.BROWSE_TOURNAMENTS);
+        var hall = game.WaitFor<TournamentGamePageView>(shown => shown.Active);
+        var me = TycoonHelper.MyTycoon.Id!;
+        QuendoContext.Context.Invoke(game, new ShowCalendarEventArgs(me));
+        var calendar = game.WaitFor<CalendarGamePageView>();
+        long? Listed() =>
+            calendar
+                .Events.OfType<CompetitionMatchEvent>()
+                .FirstOrDefault(match => match.CompetitionType == CompetitionType.TOURNAMENT && match.Time > closes)
+                ?.Time;
+        long Fixed(int round) =>
+            hall.TournamentData!.Tournament!.Rounds[round]
+                .Matches.Single(match => match.HomeTeamTycoonId == me || match.AwayTeamTycoonId == me)
+                .Time;
+        game.WaitUntil(() => Listed() is not null, description: "the cup's next match in the calendar");
+
+        // The first matchday is under way; the next is set on a league's kick-off, as a season drawn beside it leaves
+        // it, and the server moves it clear.
+        var moved = game.Server.Edit(world =>
+            LocalServer.Scenarios.MoveCupMatchdayOntoALeagueKickOff(world, world.PlayerClub)
+        );
+        Assert.Equal(1, moved.Round);
+        Assert.NotEqual(moved.KickOff, Listed());
+        Assert.NotEqual(moved.KickOff, Fixed(moved.Round));
+        QuendoContext.Context.Invoke(game, new RefreshTycoonDataEventArgs(me, fullRefresh: false, isBlocking: false));
+
+        var told = game.WaitPastKickOffs<GeneralNotificationAlertPopup>();
+        game.WaitUntil(
+            () =>
+                game.Views<UILabel>()
+                    .Any(label =>
+                        label.GetParentForm() == told
+                        && GameDriver.Read(label.Text).Contains(moved.Opponent, StringComparison.Ordinal)
+                    ),
+            description: $"the bar naming {moved.Opponent}"
+        );
+        Assert.False(told.HasAction);
+        game.WaitUntil(() => Listed() == moved.KickOff, description: "the moved kick-off in the open calendar");
+        game.WaitUntil(() => Fixed(moved.Round) == moved.KickOff, description: "the moved kick-off in the open hall");
+        Assert.False(calendar.IsDisposed || hall.IsDisposed);
+        game.Screenshot("tournament-matchday-moved", settleSeconds: 1);
+        game.Tap(told);
+        game.WaitUntilGone<GeneralNotificationAlertPopup>();
+        game.Screenshot("tournament-matchday-moved-calendar");
+    }
+
     [Journey]
     public static void The_budget_office_sends_a_club_without_tournament_budget_to_sign_up(GameDriver game)
     {

@@ -16,6 +16,19 @@ public sealed class CalendarGameComponent : ComponentBase
         _cacheHandler = new TycoonDataCache();
         Subscriptions.Add<ShowCalendarEventArgs>(OnShowCalendarEvent);
         Subscriptions.Add<ClearTycoonDataEventArgs>(_ => _cacheHandler.Clear());
+        Subscriptions.Add<FetchDataEventArgs>(OnFetchData);
+    }
+
+    /// <summary>A cup's kick-offs moved on the server: an open calendar asks for its rows anew.</summary>
+    private void OnFetchData(FetchDataEventArgs e)
+    {
+        if (
+            e is { IsMe: true, FacilityType: FacilityType.BROWSE_TOURNAMENTS }
+            && Context.GameComponent.GetPage<CalendarGamePageView>(_ => true) is { } page
+        )
+        {
+            AskAgain(page);
+        }
     }
 
     private void OnShowCalendarEvent(ShowCalendarEventArgs e) =>

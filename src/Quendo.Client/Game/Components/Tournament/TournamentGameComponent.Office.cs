@@ -101,6 +101,30 @@ public sealed partial class TournamentGameComponent
         );
     }
 
+    /// <summary>
+    /// The server has moved a kick-off of the user's cup, perhaps of a matchday after the next one, which the tycoon data
+    /// does not tell: an open page of the hall fetches the tournament anew and shows it.
+    /// </summary>
+    void IFacilityHandler.FetchData(FetchDataEventArgs e)
+    {
+        if (!e.IsMe)
+        {
+            return;
+        }
+
+        _cacheHandler.ResetAll<TournamentData>(MyId);
+        if (
+            Game.GetTycoonPage<TournamentRegisterGamePageView>(MyId) is null
+            && Game.GetPage<TournamentGamePageView>(open => open.TournamentData?.Tournament is not null) is null
+        )
+        {
+            return;
+        }
+
+        Log.Info("The running tournament's kick-offs moved, refreshing its page");
+        GetMyTournamentData(shortSerialization: false, (_, _, _) => { });
+    }
+
     private void OnBackgroundRefresh(TournamentsData? list, TournamentData? tournament, Exception? error)
     {
         if (!UIErrorHelper.IsNullOrSilent(error) || tournament?.Tournament is null)
