@@ -74,6 +74,28 @@ public sealed class SyndicateComponentTests : GameScreenTest
         Assert.Null(Component.UpsertSyndicateInfo(new SyndicateBaseInfo { Id = "s9", Version = 6 }));
     }
 
+    [Fact]
+    public void A_line_up_reply_newer_than_the_cached_record_has_the_next_refresh_ask_for_the_whole_record()
+    {
+        Server.Answer("/syndicate", Reply.Envelope(Syndicate(5)), Reply.Ok, Reply.Envelope(Syndicate(7)));
+        Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
+        Settle();
+        var page = OwnPage(Full(5));
+
+        // The short record of the same version tells of nothing that the full one lacks.
+        Component.UpsertSyndicateInfo(new SyndicateBaseInfo { Id = "s1", Version = 5 });
+        Run(31);
+        Assert.Contains("syndicate_version=5", Server.Last.Url);
+
+        // A newer one comes after changes that it does not carry, such as a match drawn: the refresh asks for all.
+        Component.UpsertSyndicateInfo(new SyndicateBaseInfo { Id = "s1", Version = 7 });
+        Run(30);
+        Assert.Contains("syndicate_version=0", Server.Last.Url);
+        Assert.Equal(70, Assert.IsType<SyndicateData>(page.Syndicate).PrPoints);
+        Run(30);
+        Assert.Contains("syndicate_version=7", Server.Last.Url);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

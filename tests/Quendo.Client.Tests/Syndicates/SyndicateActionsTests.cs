@@ -175,14 +175,14 @@ public sealed class SyndicateActionsTests : GameScreenTest
         // The short record of a line-up reply does not make up for the whole one.
         Server.Answer(
             "/syndicate/tactics",
-            Reply.Envelope($"'syndct':{{'id':'s7','nm':'Neon Saints','ver':5}},{Lineup}")
+            Reply.Envelope($"'syndct':{{'id':'s7','nm':'Neon Saints','ver':4}},{Lineup}")
         );
         Component.GetSyndicateTacticsData("s7", isBlocking: false, callback: null);
         Settle();
         Server.Answer("/syndicate", Reply.Ok);
         Raise(new FetchDataEventArgs("me", FacilityType.SYNDICATE, isBlocking: false));
         Settle();
-        Assert.Equal(asksWithVersion, Server.Last.Url.Contains("syndicate_version=5", StringComparison.Ordinal));
+        Assert.Equal(asksWithVersion, Server.Last.Url.Contains("syndicate_version=4", StringComparison.Ordinal));
     }
 
     private static string Officer(string id) =>

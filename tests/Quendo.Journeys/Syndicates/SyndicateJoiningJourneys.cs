@@ -49,6 +49,55 @@ public static class SyndicateJoiningJourneys
         game.Screenshot("syndicate-join-member", settleSeconds: 1.5);
     }
 
+    /// <summary>
+    /// A player whose join makes a syndicate of another person's and one of the computer's clubs complete enough to play
+    /// first reads that an opponent is being found: the draw comes as his join is answered. His headquarters shows the
+    /// drawn match by its next refresh, as the founder's does, also when he looks at the team's line-up meanwhile.
+    /// </summary>
+    [Journey]
+    public static void The_member_who_completes_a_syndicate_sees_its_drawn_match_by_the_next_refresh(GameDriver game)
+    {
+        const string Name = "Harbour Lanterns";
+        game.StartWithRichClub(
+            (world, _) =>
+            {
+                var founder = world.Advance(world.PrepareClub("Ines Moravec", "Saltmarsh Albion"));
+                var syndicate = world.FoundSyndicate(founder, Name, ServerType.Open);
+                var computer = world.Clubs.First(club =>
+                    club.Kind == Quendo.LocalServer.ClubKind.Computer
+                    && !world.Syndicates.All.Exists(other => other.Members.Exists(member => member.ClubId == club.Id))
+                    && club.Players.Count >= 2
+                );
+                world.TakeSyndicateInvitation(computer, syndicate);
+            }
+        );
+        game.OpenSyndicateFoundBySearch(Name);
+        game.Tap("Join");
+        var page = game.LendTwoPlayersAndEnter();
+        var opponent = game.Server.Edit(world =>
+        {
+            var mine = world.Syndicates.All.Single(syndicate => syndicate.Name == Name);
+            var fixture = world.Syndicates.Fixtures.Single(fixture => !fixture.IsPlayed && fixture.Involves(mine));
+            return world.Syndicates.All.Single(other => other.Id != mine.Id && fixture.Involves(other)).Name;
+        });
+
+        // He looks at the team that his players joined, and comes back to the headquarters.
+        game.ShowSyndicateStatistics();
+        game.TapNamed("Tactics");
+        game.WaitFor<SyndicateTacticsGamePageView>(shown => !shown.RefreshingData);
+        game.Back();
+        game.WaitUntilGone<SyndicateTacticsGamePageView>();
+        game.TapNamed("Page0");
+
+        // The page asks again half a minute after it opened.
+        game.WaitUntil(
+            () => page.Syndicate?.NextMatch is not null && game.Shows(opponent) && !game.Shows("Finding an opponent"),
+            patienceSeconds: 35,
+            description: "the headquarters to show the drawn match"
+        );
+        game.Screenshot("syndicate-completed-by-join-next-match", settleSeconds: 1);
+    }
+
     [Journey]
     public static void An_invitation_accepted_from_within_a_syndicate_is_answered_by_the_mentor(GameDriver game)
     {

@@ -296,6 +296,28 @@ public sealed partial class SyndicateGameComponent
         Context.GameComponent.PushGamePage(page, loadingPopupHandler);
     }
 
+    /// <summary>
+    /// The cached full record takes the version of a save only when the save is all that changed since it was written;
+    /// after other changes, or when it is owed already, it is asked for whole next time.
+    /// </summary>
+    private void TakeSavedVersion(string syndicateId, int version)
+    {
+        var held = _cacheHandler.GetVersion<SyndicateData>(syndicateId);
+        if (held == TycoonDataCache.TYCOON_VERSION_FORCE_GET || version <= held)
+        {
+            return;
+        }
+
+        if (version == held + 1)
+        {
+            _cacheHandler.SetVersion<SyndicateData>(version, syndicateId);
+        }
+        else
+        {
+            _cacheHandler.Reset<SyndicateData>(syndicateId);
+        }
+    }
+
     private static SyndicateTacticsGamePageView? TacticsPage(string syndicateId) =>
         Context.GameComponent.GetPage<SyndicateTacticsGamePageView>(page => page.Syndicate?.Id == syndicateId)
             is { IsDisposed: false } page
@@ -356,7 +378,7 @@ public sealed partial class SyndicateGameComponent
                     var syndicate = HandleTacticsResponse(e.SyndicateId, info, tactics, null, 0, updatePages: false);
                     if (version >= 1)
                     {
-                        _cacheHandler.SetVersion<SyndicateData>(version, e.SyndicateId);
+                        TakeSavedVersion(e.SyndicateId, version);
                         _cacheHandler.SetVersion<TacticsData>(version, e.SyndicateId);
                         if (syndicate is not null)
                         {

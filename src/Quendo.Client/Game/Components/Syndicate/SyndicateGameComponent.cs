@@ -71,7 +71,11 @@ public sealed partial class SyndicateGameComponent : ComponentBase, IFacilityHan
     }
 
     /// <summary>Merges the short record of a line-up reply into the cached full record; null when none is cached.</summary>
-    /// <remarks>A full record that the next look is to ask for whole is still owed after the merge.</remarks>
+    /// <remarks>
+    /// A short record newer than the full one tells of changes that it does not carry, such as a match drawn or a member
+    /// come: the full record is then owed, so that the next look asks for it whole rather than sending a version that
+    /// passes for current. One already owed stays owed.
+    /// </remarks>
     public SyndicateData? UpsertSyndicateInfo(SyndicateBaseInfo syndicateInfo)
     {
         ArgChecker.AssertArgNotNull(syndicateInfo);
@@ -80,7 +84,9 @@ public sealed partial class SyndicateGameComponent : ComponentBase, IFacilityHan
             return null;
         }
 
-        var owed = _cacheHandler.GetVersion<SyndicateData>(cached.Id) == TycoonDataCache.TYCOON_VERSION_FORCE_GET;
+        var owed =
+            _cacheHandler.GetVersion<SyndicateData>(cached.Id) == TycoonDataCache.TYCOON_VERSION_FORCE_GET
+            || syndicateInfo.Version > cached.Version;
         SyndicateData.UpdateFromInfo(cached, syndicateInfo);
         var stored = _cacheHandler.Upsert(cached.Id, cached);
         if (owed)
