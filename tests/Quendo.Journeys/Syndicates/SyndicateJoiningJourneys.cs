@@ -49,37 +49,60 @@ public static class SyndicateJoiningJourneys
         game.Screenshot("syndicate-join-member", settleSeconds: 1.5);
     }
 
+    private const string CompletedName = "Harbour Lanterns";
+    private const string SecondClub = "Saltmarsh Albion";
+
     /// <summary>
-    /// A player whose join makes a syndicate of another person's and one of the computer's clubs complete enough to play
-    /// first reads that an opponent is being found: the draw comes as his join is answered. His headquarters shows the
-    /// drawn match by its next refresh, as the founder's does, also when he looks at the team's line-up meanwhile.
+    /// The founder of a syndicate that one of the computer's clubs has joined waits in its headquarters for a third
+    /// member; another person's join completes it, and the draw comes as his join is answered. The newcomer looks at
+    /// the team that his players joined and comes back: both headquarters show the drawn match by their next refresh.
     /// </summary>
     [Journey]
-    public static void The_member_who_completes_a_syndicate_sees_its_drawn_match_by_the_next_refresh(GameDriver game)
+    public static void Both_members_see_the_match_drawn_when_a_join_completes_their_syndicate(GameDriver game)
     {
-        const string Name = "Harbour Lanterns";
         game.StartWithRichClub(
-            (world, _) =>
+            (world, club) =>
             {
-                var founder = world.Advance(world.PrepareClub("Ines Moravec", "Saltmarsh Albion"));
-                var syndicate = world.FoundSyndicate(founder, Name, ServerType.Open);
-                var computer = world.Clubs.First(club =>
-                    club.Kind == Quendo.LocalServer.ClubKind.Computer
-                    && !world.Syndicates.All.Exists(other => other.Members.Exists(member => member.ClubId == club.Id))
-                    && club.Players.Count >= 2
+                var syndicate = world.FoundSyndicate(club, CompletedName, ServerType.Open);
+                var computer = world.Clubs.First(other =>
+                    other.Kind == Quendo.LocalServer.ClubKind.Computer
+                    && !world.Syndicates.All.Exists(entry =>
+                        entry.Members.Exists(member => member.ClubId == other.Id && member.IsOfficer)
+                    )
                 );
                 world.TakeSyndicateInvitation(computer, syndicate);
             }
         );
-        game.OpenSyndicateFoundBySearch(Name);
-        game.Tap("Join");
-        var page = game.LendTwoPlayersAndEnter();
+        game.Server.Edit(world => world.Advance(world.PrepareClub("Ines Moravec", SecondClub)));
+        game.Enter(FacilityType.SYNDICATE);
+        var page = game.WaitFor<SyndicateGamePageView>(shown => !shown.RefreshingData && !UIHelper.IsBlockingClicks());
+        game.WaitFor("A syndicate needs 3 members to play");
+
+        var second = game.StartSecondPlayer(Second_player_completes_the_syndicate_and_reads_its_next_match);
+        game.WaitForOtherPlayer(() => second.HasEnded, second, description: "the second player's headquarters");
+        second.Finish();
+
         var opponent = game.Server.Edit(world =>
         {
-            var mine = world.Syndicates.All.Single(syndicate => syndicate.Name == Name);
-            var fixture = world.Syndicates.Fixtures.Single(fixture => !fixture.IsPlayed && fixture.Involves(mine));
+            var mine = world.Syndicates.All.Single(syndicate => syndicate.Name == CompletedName);
+            var fixture = world
+                .Syndicates.Fixtures.Where(fixture => !fixture.IsPlayed && fixture.Involves(mine))
+                .MinBy(fixture => fixture.Time)!;
             return world.Syndicates.All.Single(other => other.Id != mine.Id && fixture.Involves(other)).Name;
         });
+        ShowsNextMatch(game, page, opponent);
+        game.Screenshot("syndicate-completed-founder", settleSeconds: 1);
+    }
+
+    private static void Second_player_completes_the_syndicate_and_reads_its_next_match(GameDriver game)
+    {
+        game.Launch();
+        game.Tap("Play now");
+        game.WaitForGameScreen();
+        Assert.Equal(SecondClub, TycoonHelper.MyTycoon.ClubName);
+        game.OpenSyndicateFoundBySearch(CompletedName);
+        game.Tap("Join");
+        var page = game.LendTwoPlayersAndEnter();
 
         // He looks at the team that his players joined, and comes back to the headquarters.
         game.ShowSyndicateStatistics();
@@ -88,15 +111,22 @@ public static class SyndicateJoiningJourneys
         game.Back();
         game.WaitUntilGone<SyndicateTacticsGamePageView>();
         game.TapNamed("Page0");
+        ShowsNextMatch(game, page, opponent: null);
+        game.Screenshot("syndicate-completed-new-member", settleSeconds: 1);
+    }
 
-        // The page asks again half a minute after it opened.
+    /// <summary>Waits for the headquarters, which asks again half a minute after it opened, to show the drawn match.</summary>
+    /// <param name="opponent">The opponent's name, when the player can know it.</param>
+    private static void ShowsNextMatch(GameDriver game, SyndicateGamePageView page, string? opponent) =>
         game.WaitUntil(
-            () => page.Syndicate?.NextMatch is not null && game.Shows(opponent) && !game.Shows("Finding an opponent"),
+            () =>
+                page.Syndicate?.NextMatch?.Opponent?.Name is { } shown
+                && game.Shows(shown)
+                && (opponent is null || GameDriver.IsNamed(shown, opponent))
+                && !game.Shows("Finding an opponent"),
             patienceSeconds: 35,
             description: "the headquarters to show the drawn match"
         );
-        game.Screenshot("syndicate-completed-by-join-next-match", settleSeconds: 1);
-    }
 
     [Journey]
     public static void An_invitation_accepted_from_within_a_syndicate_is_answered_by_the_mentor(GameDriver game)
