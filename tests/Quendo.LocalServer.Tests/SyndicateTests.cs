@@ -228,6 +228,31 @@ public sealed class SyndicateTests : ServerTest
     }
 
     /// <summary>
+    /// A page cached in the last minute of a week is not current a minute into the next: the week's counts start again,
+    /// and the refresh with the old version brings the record with them.
+    /// </summary>
+    [Fact]
+    public void A_new_week_starts_the_members_week_counts_again_and_a_page_cached_before_it_is_sent_anew()
+    {
+        Found();
+        var nextWeek = SyndicateMember.WeekStartOf(Now) + (long)TimeSpan.FromDays(7).TotalMilliseconds;
+        Clock.Advance(TimeSpan.FromMilliseconds(nextWeek - Now) - TimeSpan.FromMinutes(1));
+        LogIn();
+        Server.Edit(world =>
+        {
+            var syndicate = world.Syndicates.All.Single(entry => entry.Name == "Harbour Night");
+            syndicate.Members[0].AddToWeek(world.Now, counts => counts with { Attacks = 2 });
+            syndicate.Version++;
+        });
+        var sunday = Do($"GET /syndicate?tycoon_id={MyId}")["syndct"]!;
+        Assert.Equal(2, sunday.List("stysumlst")[0].Number("watck"));
+
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        var monday = Do($"GET /syndicate?tycoon_id={MyId}&refresh=true&syndicate_version={sunday.Number("ver")}");
+        Assert.Equal(0, monday.List("syndct.stysumlst")[0].Number("watck"));
+    }
+
+    /// <summary>
     /// A club that a syndicate let in joins only while it has room: where others have filled it since, his players
     /// stay his and the syndicate keeps its eleven.
     /// </summary>

@@ -18,6 +18,7 @@ internal static class SyndicateMatchRules
     public static void CatchUp(World world, Club club)
     {
         var book = world.Syndicates;
+        SyndicateRules.StartNewWeeks(world);
         FixFirstRound(world);
         while (NextStep(book) is var due && due <= world.Now)
         {

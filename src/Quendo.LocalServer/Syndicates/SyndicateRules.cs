@@ -455,6 +455,29 @@ internal static class SyndicateRules
         BTeamRules.Replace(club);
     }
 
+    /// <summary>
+    /// Starts the members' counts of a new week from nothing once it has begun, and raises the syndicate's version, so
+    /// that a page cached last week is not taken for current while its week's counts are no longer so.
+    /// </summary>
+    public static void StartNewWeeks(World world)
+    {
+        var week = SyndicateMember.WeekStartOf(world.Now);
+        foreach (var syndicate in world.Syndicates.All)
+        {
+            var ended = syndicate.Members.FindAll(member =>
+                member.WeekStart != week && member.WeekCounts != new MemberCounts()
+            );
+            if (ended.Count == 0)
+            {
+                continue;
+            }
+
+            world.MarkChanged(world.Syndicates);
+            ended.ForEach(member => (member.WeekCounts, member.WeekStart) = (new(), week));
+            syndicate.Version++;
+        }
+    }
+
     public static int ActiveCount(Syndicate syndicate) => syndicate.Members.Count(member => member.IsActive);
 
     /// <summary>Players that the club's other commitments leave free to lend.</summary>
