@@ -257,6 +257,7 @@ public static class PastEventsJourneys
             cell.InGameEvent?.Type == InGameEventType.REPAIR_FACILITY
         );
         game.WaitFor("Stadium");
+        game.Screenshot("past-events-building-row");
         game.Tap(repaired.ActionButton);
         var stadium = game.WaitFor<FacilityGamePageView>(shown => shown.FacilityType == FacilityType.TACTICS);
         Assert.Equal(TycoonHelper.GetFacilityData(FacilityType.TACTICS)!.Name, stadium.Title);
