@@ -1,3 +1,4 @@
+using System.Text;
 using Quendo.QRV.Components.Preferences;
 
 namespace Quendo.Client.Tests.UI;
@@ -70,6 +71,10 @@ public sealed class DisplayTests : ControlTest
     [InlineData("pt", "Sede da liga", "Sede|da liga")]
     [InlineData("pt", "QG do cartel", "QG|do cartel")]
     [InlineData("hr", "Ured za skauting", "Ured|za skauting")]
+    [InlineData("ar", "ليلة في الميناء", "ليلة|في الميناء")]
+    [InlineData("ar", "ديربي بين الأحياء", "ديربي|بين الأحياء")]
+    [InlineData("ar", "كأس ضد الجميع", "كأس|ضد الجميع")]
+    [InlineData("ar", "مقر العصابة", "مقر|العصابة")]
     [InlineData("en", "Kings of the Harbour", "Kings|of the Harbour")]
     [InlineData("en", "The Harbour", "The Harbour")]
     [InlineData("en", "Sede del clan", "Sede del|clan")]
@@ -84,7 +89,11 @@ public sealed class DisplayTests : ControlTest
         {
             var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
             var lines = label.Children.OfType<UILabel>().Where(line => line.Active);
-            Assert.Equal(expected, string.Join('|', lines.Select(line => line.Text)));
+            // A line holds Arabic in the letters' joined shapes, which come back to the plain letters under NFKC.
+            Assert.Equal(
+                expected,
+                string.Join('|', lines.Select(line => line.Text.Normalize(NormalizationForm.FormKC)))
+            );
         }
         finally
         {

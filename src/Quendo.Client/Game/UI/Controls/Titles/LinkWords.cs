@@ -31,7 +31,7 @@ public static class LinkWords
         ["bs"] = "do iz kod na od po sa uz za",
         ["tr"] = "ile ve",
         ["id"] = "dan dari dengan di ke oleh pada para untuk yang",
-        ["ar"] = "إلى عن على في مع من",
+        ["ar"] = "إلى أو بين ثم حتى ضد عن على عند في لدى مع من منذ نحو",
         ["he"] = "אל את עד על עם של",
     }.ToFrozenDictionary(
         language => language.Key,
