@@ -14,8 +14,11 @@ public static class LinkWords
     {
         ["en"] = "an and at by for in of on or the to with",
         ["de"] =
-            "am an auf aus bei beim das dem den der des die ein eine einem einen einer eines "
-            + "für im in mit und vom von zum zur",
+            "ab als am an ans auf aufs aus außer bei beim bis das dein deine deinem deinen deiner deines dem den der des "
+            + "die durch durchs ein eine einem einen einer eines euer eure eurem euren eurer für fürs gegen hinter ihre "
+            + "ihrem ihren ihrer ihres im in ins kein keine keinem keinen keiner keines mein meine meinem meinen meiner "
+            + "meines mit nach neben oder ohne seine seinem seinen seiner seines seit über übers um ums und unser unsere "
+            + "unserem unseren unserer unter vom von vor wie zu zum zur zwischen",
         ["fr"] = "au aux avec chez dans de des du en et la le les ou par pour sans sous sur un une",
         ["it"] =
             "ad agli ai al alla alle allo col con da dagli dai dal dalla dalle dallo dei degli del della delle dello di ed fra "
