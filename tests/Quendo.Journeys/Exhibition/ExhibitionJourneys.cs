@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quendo.LocalServer;
+using Quendo.QRV.Components.Chest;
 using Quendo.QRV.Components.Exhibition.UI;
 using Quendo.QRV.Components.PastEvents.UI;
 using Quendo.QRV.Components.PlayerProfile.UI;
@@ -226,6 +229,40 @@ public static class ExhibitionJourneys
 
         // The first tokens spent have started the refill clock.
         game.WaitUntil(() => game.Views<UITickingLabel>().Any(label => label is { Name: "NextRefill", IsDone: false }));
+    }
+
+    /// <summary>
+    /// A tap on the bag's bar tells how a match fills it, for a win, a draw and a loss, and a match brings what it
+    /// tells.
+    /// </summary>
+    [Journey]
+    public static void The_bags_bar_tells_how_a_match_fills_it(GameDriver game)
+    {
+        game.StartWithNewClub((_, club) => club.Exhibitions.Played = 5);
+        var page = game.OpenExhibition();
+        var bag = GameDriver.Part<ExhibitionChestView>(page, "ExhibitionChest");
+        game.Tap(GameDriver.Part<UILabel>(bag, "Progression"));
+        game.WaitFor<AssetInfoPopup>(tooltip => tooltip.Name == "ExhibitionChestTooltip");
+        game.Screenshot("exhibition-bag-tooltip");
+        var told = Regex
+            .Matches(Strings.Instance["TOOLTIP_EXHIBITION_CHEST_TEXT_STR"], @"\d+")
+            .Select(number => int.Parse(number.Value, CultureInfo.InvariantCulture))
+            .ToArray();
+        Assert.Equal(3, told.Length);
+        game.Back();
+        game.WaitUntilGone<AssetInfoPopup>();
+
+        var report = game.PlayExhibitionUnwatched();
+        var (win, draw, loss) = (told[0], told[1], told[2]);
+        var points = Math.Sign(report.HomeScore - report.AwayScore) switch
+        {
+            > 0 => win,
+            0 => draw,
+            _ => loss,
+        };
+        Assert.Equal(points, report.ExhibitionChestPoints);
+        LeaveReport(game);
+        Assert.Equal($"{points}/9", GameDriver.Part<UILabel>(bag, "Progression").Text);
     }
 
     /// <summary>The back key in the middle of a watched match leaves its report in view, with the final score.</summary>
