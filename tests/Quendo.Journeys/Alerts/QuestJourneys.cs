@@ -288,6 +288,35 @@ public static class QuestJourneys
         game.WaitUntil(() => notice.IsDisposed, description: "the notice to close with the click beside it");
     }
 
+    /// <summary>
+    /// The gold question to change a quest is left open until the free change is due: it closes unasked, the popup
+    /// under it turns into the free change with no gold on its button, and the change then costs nothing.
+    /// </summary>
+    [Journey]
+    public static void A_change_for_gold_left_open_until_it_is_free_turns_into_the_free_change(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var gold = Me.Gold;
+        var quest = OpenQuest(game, QuestStatus.NEW_QUEST).Quest.Id;
+        game.Tap("Accept");
+        game.Tap("Change");
+        var offer = game.WaitFor<QuestDismissPopup>();
+        game.Tap("Change now");
+        game.WaitFor("Change this quest now for 5 gold?");
+
+        var due = TycoonHelper.TryGetQuest(quest)!.DismissTime;
+        game.Skip(TimeSpan.FromMilliseconds(due - DarkvaleFootballContext.Context.CurrentServerTime + 1000));
+        game.WaitUntilGone<MessagePopup>();
+        game.WaitFor("Swap this quest for another one?");
+        game.Screenshot("quest-change-now-free", 0.5);
+        Assert.False(game.Shows("Change now"), "The gold offer stays after the free change is due");
+        Assert.False(game.Shows("for 5 gold"), "The gold question stays after the free change is due");
+
+        game.Tap<UIStretchableButton>(button => button.GetParentForm() == offer);
+        game.WaitUntil(() => !TycoonHelper.HasQuest(quest), description: "the quest to go");
+        Assert.Equal(gold, Me.Gold);
+    }
+
     [Journey]
     public static void A_job_is_changed_and_another_one_finished(GameDriver game)
     {

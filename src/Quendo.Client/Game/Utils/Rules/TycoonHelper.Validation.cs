@@ -43,12 +43,14 @@ public static partial class TycoonHelper
     /// unanswered, since its price no longer holds, and says that the wait ended with no gold spent, so that a
     /// player whose click came as it closed does not take the finish for a free one; 0 for none.
     /// </param>
+    /// <param name="sayWhenEnded">False where what lies under the question tells that the wait is over.</param>
     public static void ConfirmGoldSpend(
         long amount,
         string confirmationText,
         string confirmBtnText,
         Action confirmCallback,
-        long endsAt = 0
+        long endsAt = 0,
+        bool sayWhenEnded = true
     )
     {
         ArgChecker.AssertArgNotNullOrEmpty(confirmationText);
@@ -63,12 +65,12 @@ public static partial class TycoonHelper
             var question = Ask(confirmationText, confirmBtnText, confirmCallback);
             if (endsAt > 0)
             {
-                CloseWhenOver(question, endsAt);
+                CloseWhenOver(question, endsAt, sayWhenEnded);
             }
         }
     }
 
-    private static void CloseWhenOver(MessagePopup question, long endsAt)
+    private static void CloseWhenOver(MessagePopup question, long endsAt, bool sayWhenEnded)
     {
         if (question.IsDisposed)
         {
@@ -78,12 +80,16 @@ public static partial class TycoonHelper
         if (Now >= endsAt)
         {
             UIHelper.DismissFormOnClickOnce(question, animated: true);
-            UIHelper.ShowToastView(Strings.Instance["GOLD_WAIT_ENDED_STR"]);
+            if (sayWhenEnded)
+            {
+                UIHelper.ShowToastView(Strings.Instance["GOLD_WAIT_ENDED_STR"]);
+            }
+
             return;
         }
 
         var wait = (int)Math.Min(endsAt - Now + 1, MaxWaitWatchMs);
-        UITimer.SetTimeout(wait, _ => CloseWhenOver(question, endsAt));
+        UITimer.SetTimeout(wait, _ => CloseWhenOver(question, endsAt, sayWhenEnded));
     }
 
     /// <summary>An empty place in the starting eleven fails without a message.</summary>
