@@ -71,6 +71,35 @@ public static class HospitalJourneys
         game.Screenshot("hospital-visit");
     }
 
+    /// <summary>The heal question left open until the stay ends closes by itself and takes no gold.</summary>
+    [Journey]
+    public static void A_heal_left_unanswered_until_the_stay_ends_closes_and_takes_no_gold(GameDriver game)
+    {
+        game.StartWithRichClub(
+            (world, club) =>
+                LocalServer.Scenarios.Injure(
+                    world,
+                    club,
+                    club.Players[2],
+                    BruisedAnkle,
+                    world.GetClub(club.RivalIds[0])
+                )
+        );
+        var page = OpenHospital(game, stays: 1);
+        game.WaitUntil(() => page.InjuredPlayers.Count == 1, description: "the injured player");
+        var injured = page.InjuredPlayers[0];
+        var gold = TycoonHelper.MyTycoon.Gold;
+        game.Tap(game.WaitFor<MedicalCardView>().CreditBtn);
+        game.WaitFor($"Heal him right away for {injured.FastRecoveryCost} gold?");
+
+        game.Skip(TimeSpan.FromMilliseconds(injured.Injury!.EndTime - Context.CurrentServerTime + 1000));
+        game.WaitUntilGone<MessagePopup>();
+        game.WaitFor("It finished on its own, so no gold was spent.");
+        game.Screenshot("hospital-heal-ended-under-question", 0.3);
+        Assert.False(game.Shows("Heal now"));
+        Assert.Equal(gold, TycoonHelper.MyTycoon.Gold);
+    }
+
     /// <summary>Opens the hospital from the city, whose Enter button counts the stays still running.</summary>
     private static MedicalGamePageView OpenHospital(GameDriver game, int stays)
     {

@@ -56,7 +56,8 @@ public sealed class MedicalGameComponent() : FacilityGameComponent<MedicalGamePa
                 .Instance.ForCount("HOSPITAL_FAST_RECOVERY_CONFIRM_STR", cost)
                 .FormatSafe(cost.ToString("N0", CultureInfo.CurrentCulture)),
             Strings.Instance["HOSPITAL_FAST_RECOVERY_CONFIRM_OK_STR"],
-            () => FastRecover(e.TycoonId, player)
+            () => FastRecover(e.TycoonId, player),
+            endsAt: player.Injury?.EndTime ?? 0
         );
     }
 

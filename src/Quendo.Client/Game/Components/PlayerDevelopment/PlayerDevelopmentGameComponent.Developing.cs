@@ -32,7 +32,14 @@ public sealed partial class PlayerDevelopmentGameComponent
     }
 
     /// <param name="playerId">Null for all players.</param>
-    public void SpeedUpPlayerDevelopment(string selectedTycooonId, long cost, string? playerId, bool allPlayers)
+    /// <param name="endsAt">When the first of the developments ends by itself, and the price no longer holds.</param>
+    public void SpeedUpPlayerDevelopment(
+        string selectedTycooonId,
+        long cost,
+        string? playerId,
+        bool allPlayers,
+        long endsAt = 0
+    )
     {
         var question = (
             allPlayers
@@ -43,7 +50,8 @@ public sealed partial class PlayerDevelopmentGameComponent
             cost,
             question,
             Strings.Instance["OK_STR"],
-            () => SendSpeedUp(selectedTycooonId, playerId, allPlayers, cost)
+            () => SendSpeedUp(selectedTycooonId, playerId, allPlayers, cost),
+            endsAt
         );
     }
 
@@ -183,7 +191,8 @@ public sealed partial class PlayerDevelopmentGameComponent
             e.Player.TycoonId,
             e.Player.DevelopmentInfo?.FastDevelopmentCost ?? 0,
             e.Player.Id,
-            allPlayers: false
+            allPlayers: false,
+            e.Player.DevelopmentInfo?.DevelopmentEndTime ?? 0
         );
 
     private void OnSpeedUpAllPlayersDevelopmentEvent(SpeedUpAllPlayersDevelopmentEventArgs e)
@@ -194,7 +203,8 @@ public sealed partial class PlayerDevelopmentGameComponent
                 first.TycoonId,
                 e.Players.Sum(player => player.DevelopmentInfo?.FastDevelopmentCost ?? 0),
                 playerId: null,
-                allPlayers: true
+                allPlayers: true,
+                e.Players.Min(player => player.DevelopmentInfo?.DevelopmentEndTime ?? 0)
             );
         }
     }

@@ -81,7 +81,8 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
             cost,
             Strings.Instance.ForCount("PRISON_FAST_RELEASE_CONFIRM_STR", cost).FormatSafe(cost),
             Strings.Instance["YES_STR"],
-            () => OnBreakoutConfirmed(prisoner, e.TycoonId, useCredit: true, e.Callback)
+            () => OnBreakoutConfirmed(prisoner, e.TycoonId, useCredit: true, e.Callback),
+            endsAt: prisoner.PrisonTime
         );
     }
 
@@ -169,7 +170,8 @@ public sealed class PrisonGameComponent() : FacilityGameComponent<PrisonGamePage
             cost,
             Strings.Instance.ForCount("PRISON_FAST_RELEASE_CONFIRM_STR", cost).FormatSafe(cost),
             Strings.Instance["YES_STR"],
-            () => BribeGuard(e.TycoonId, cost)
+            () => BribeGuard(e.TycoonId, cost),
+            endsAt: TycoonHelper.MyTycoon.PrisonTime
         );
     }
 
