@@ -46,6 +46,42 @@ public static class StoreJourneys
         Assert.False(TycoonHelper.IsPurchasingItem());
     }
 
+    /// <summary>
+    /// The test purchase's question stands in one place whatever it opens over, the store or an offer, so that a click
+    /// where its button was the last time finds the button again.
+    /// </summary>
+    [Journey]
+    public static void The_test_purchase_stands_in_one_place_over_the_store_and_over_an_offer(GameDriver game)
+    {
+        game.UseSandbox();
+        game.StartWithRichClub((world, club) => world.StartOffers(club));
+        game.OpenStore();
+        game.Tap(GameDriver.Dollars(4.99m));
+        var overStore = CompleteButton(game);
+        game.Screenshot("store-test-purchase-over-store");
+        game.Tap("Cancel");
+        game.WaitUntilGone<MessagePopup>();
+        game.Back();
+        game.WaitUntilGone<IAPPopup>();
+
+        var kit = TycoonHelper.MyData.KitListData!.KitList.First(kit => !kit.IsForFree);
+        DarkvaleFootballContext.Context.Invoke(null, new ShowKitEventArgs(kit.OfferId!));
+        var offer = game.WaitFor<KitBasePopup>(popup => popup.IsReady && !UIHelper.IsBlockingClicks());
+        game.Tap((UIStretchableButton)offer.Buttons[0]);
+        var overOffer = CompleteButton(game);
+        game.Screenshot("store-test-purchase-over-offer");
+        Assert.Equal(overStore, overOffer);
+        game.Tap("Cancel");
+    }
+
+    private static Rect CompleteButton(GameDriver game)
+    {
+        game.WaitFor(Strings.Instance["TEST_PURCHASE_TITLE_STR"]);
+        var dialog = game.WaitFor<MessagePopup>(popup => popup.IsReady && !UIHelper.IsBlockingClicks());
+        game.Run(1);
+        return ((UIStretchableButton)dialog.Buttons[0]).Transform.WorldRect;
+    }
+
     [Journey]
     public static void A_pack_bought_in_a_gold_sale_is_confirmed_with_the_gold_that_it_grants(GameDriver game)
     {

@@ -26,7 +26,12 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     /// <summary>Enough for several lost or spoilt answers in a row.</summary>
     private const int NoticeAttempts = 8;
     private const float TitleWidth = 320;
-    private static readonly Vector2 DialogSize = new(400, 190);
+
+    /// <summary>
+    /// The store's own size, the largest of the popups that buy: over any of them the dialog stands in one place, so that
+    /// a click where its button was the last time finds the button again.
+    /// </summary>
+    private static readonly Vector2 DialogSize = new(464, 280);
     private const string AlreadyGranted = "5101";
 
     private readonly HttpClient _http = new(messageHandler ?? new SocketsHttpHandler { UseProxy = false });
@@ -128,8 +133,8 @@ public sealed class SandboxStore(Uri server, string key, HttpMessageHandler? mes
     public void FinishAdditionalTransaction(string productId, string? transactionId) { }
 
     /// <summary>
-    /// The dialog's size, grown to cover the popup that it opens over, whose own waiting line would otherwise show
-    /// around its buttons.
+    /// The dialog's size, which covers the popup that it opens over, whose own waiting line would otherwise show around
+    /// its buttons; it grows only over a popup larger than the store.
     /// </summary>
     private static Vector2 SizeOver()
     {
