@@ -16,7 +16,7 @@ public static class MusicCredit
         ["pt"] = "Música © Kedraline 2, só no jogo",
         ["tr"] = "Müzik © Kedraline 2, oyun içi",
         ["ru"] = "Музыка © Kedraline 2, лишь в игре",
-        ["sv"] = "Musik © Kedraline 2, endast för spelet",
+        ["sv"] = "Spelets musik © Kedraline 2",
         ["pl"] = "Muzyka © Kedraline 2, tylko w grze",
         ["zh_cn"] = "音乐 © Kedraline 2，仅限游戏内使用",
         ["zh_tw"] = "音樂 © Kedraline 2，僅限遊戲內使用",
