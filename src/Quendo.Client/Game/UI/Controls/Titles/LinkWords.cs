@@ -26,7 +26,7 @@ public static class LinkWords
         ["es"] = "al con de del el en la las los para por sin sobre un una unas unos",
         ["pt"] =
             "ao aos as às com da das de do dos em na nas no nos num numa os ou para pela pelas pelo pelos por sem um uma",
-        ["sv"] = "av en ett för med och på till",
+        ["sv"] = "av en ett för från i med mot och om på till vid åt",
         ["pl"] = "bez dla do na nad od po pod przez przy we za ze",
         ["ru"] = "во для до за из на над об от по под при про со",
         ["sr"] = "до за из код на од по са уз",
