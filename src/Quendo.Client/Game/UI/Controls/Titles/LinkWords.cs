@@ -19,7 +19,10 @@ public static class LinkWords
             + "ihrem ihren ihrer ihres im in ins kein keine keinem keinen keiner keines mein meine meinem meinen meiner "
             + "meines mit nach neben oder ohne seine seinem seinen seiner seines seit über übers um ums und unser unsere "
             + "unserem unseren unserer unter vom von vor wie zu zum zur zwischen",
-        ["fr"] = "au aux avec chez dans de des du en et la le les ou par pour sans sous sur un une",
+        ["fr"] =
+            "au aux avec ce ces cet cette chez contre dans de depuis des dès du en entre envers et hors la le les leur "
+            + "leurs ma malgré mes mon ni nos notre ou par parmi pendant pour sa sans selon ses son sous sur ta tes ton "
+            + "un une vers vos votre",
         ["it"] =
             "ad agli ai al alla alle allo col con da dagli dai dal dalla dalle dallo dei degli del della delle dello di ed fra "
             + "gli il in la le lo negli nei nel nella nelle nello per su sugli sui sul sulla sulle sullo tra un una uno",
