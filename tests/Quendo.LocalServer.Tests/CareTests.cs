@@ -43,6 +43,36 @@ public sealed class CareTests : ServerTest
     }
 
     [Fact]
+    public void A_visitor_s_heal_is_told_in_the_owner_s_news_and_his_own_is_not()
+    {
+        var (person, hurt, ownHurt) = Server.Edit(world =>
+        {
+            world.PlayerClub.Gold = 1000;
+            var club = world.Advance(world.PrepareClub("Sam Whitlock", "Whitlock Rovers"), facilityLevel: 3);
+            world.Injure(club, club.Players[0], TwistedKnee, world.PlayerClub);
+            return (club.Id, club.Players[0].Id, world.PlayerClub.Players[0].Id);
+        });
+        JsonNode[] News(string id) =>
+            [
+                .. Do($"GET /past_events?tycoon_id={id}&prefetch=false&ty_version=0&my_id={MyId}")
+                    .List("evntlst.pevntlst.evnt"),
+            ];
+        var before = News(person).Length;
+
+        Do($"GET /player/fast_recovery?tycoon_id={person}&player_id={hurt}");
+        var told = News(person);
+        Assert.Equal(before + 1, told.Length);
+        Assert.Equal(
+            (4, hurt, TwistedKnee),
+            ((int)told[0].Number("evnttp"), told[0].Text("trgt"), (int)told[0].Number("injtp"))
+        );
+
+        var mine = News(MyId).Length;
+        Do($"GET /player/fast_recovery?tycoon_id={MyId}&player_id={ownHurt}");
+        Assert.Equal(mine, News(MyId).Length);
+    }
+
+    [Fact]
     public void A_heal_costs_the_share_of_the_stay_left_and_takes_the_price_its_page_showed()
     {
         var (nearlyBack, justHurt, longStay) = Server.Edit(world =>

@@ -21,7 +21,7 @@ internal static class HospitalEndpoints
             club.FindPlayer(call.Request.Text("player_id"))
             ?? throw new GameError(ErrorCode.PlayerNotAvailable, "There is no such player.");
         call.World.MarkChanged(club);
-        HospitalRules.FastRecover(call.World, call.Me, player);
+        HospitalRules.FastRecover(call.World, call.Me, club, player);
         call.Reply["pl"] = HospitalJson.Patient(player, club, call.World);
         call.Reply["sqadd"] = HospitalJson.Ward(club, call.World);
         if (club != call.Me)

@@ -35,14 +35,22 @@ internal static class HospitalRules
 
     public static bool IsInjured(World world, Player player) => player.Injury?.EndTime > world.Now;
 
-    /// <summary>Heals a player of any club at once. The caller pays, whoever's player it is.</summary>
-    public static void FastRecover(World world, Club payer, Player player)
+    /// <summary>
+    /// Heals a player of any club at once. The caller pays, whoever's player it is; a visitor's heal is told in the
+    /// owner's news, since nothing else shows him why his player is back early.
+    /// </summary>
+    public static void FastRecover(World world, Club payer, Club owner, Player player)
     {
         GameError.ThrowIf(!IsInjured(world, player), ErrorCode.PlayerNotAvailable, "He has already recovered.");
         // The price shown for this stay, which is never below the price of the moment.
         var gold = GoldLeft(world, player);
-        payer.PayGold(player.RecoveryQuote is { } shown && shown.EndTime == player.Injury!.EndTime ? shown.Gold : gold);
+        var injury = player.Injury!;
+        payer.PayGold(player.RecoveryQuote is { } shown && shown.EndTime == injury.EndTime ? shown.Gold : gold);
         player.Injury = null;
         player.RecoveryQuote = null;
+        if (payer != owner)
+        {
+            PastEventRules.Record(owner, PastEventJson.Recovered(player, owner, injury.Id, world.Now));
+        }
     }
 }
