@@ -128,6 +128,52 @@ public static class ShellJourneys
         game.WaitUntilGone<MessagePopup>();
     }
 
+    /// <summary>
+    /// A drag through the list of a popup over the city scrolls the list and nothing under it: the syndicate's loan of
+    /// two players, whose sideways list once panned the city as well.
+    /// </summary>
+    [Journey]
+    public static void A_drag_in_a_popup_s_list_leaves_the_city_under_it_still(GameDriver game)
+    {
+        game.StartWithRichClub();
+        var name = game.Server.Edit(world =>
+            world.Syndicates.All.First(entry => entry.Type == Quendo.LocalServer.SyndicateType.Invitation).Name
+        );
+        game.OpenSyndicateFoundBySearch(name);
+        game.Tap("Ask to join");
+        game.WaitFor("Request sent");
+        game.Skip(TimeSpan.FromMinutes(3));
+        game.Back();
+        game.Back();
+        game.WaitUntilGone<QRV.Components.Syndicate.UI.SyndicateListGamePageView>();
+        QuendoContext.Context.Invoke(
+            game,
+            new RefreshTycoonDataEventArgs(TycoonHelper.MyTycoon.Id, fullRefresh: true, isBlocking: true)
+        );
+        game.WaitUntil(() => TycoonHelper.MyTycoon.IsInSyndicate);
+        var stadium = game.Facility(FacilityType.TACTICS);
+        game.Enter(FacilityType.SYNDICATE);
+        game.WaitFor("Lend two players");
+        var popup = game.WaitFor<QRV.Components.Syndicate.UI.PlayersSelectPopup>();
+        game.Run(1);
+        var grid = game.Views<UIGridView>()
+            .First(view => view.SceneObject.Transform.IsChildOf(popup.SceneObject.Transform));
+        var (before, listBefore) = (stadium.SceneObject.Transform.WorldRect.Center, grid.HorizontalNormalizedPosition);
+
+        Assert.True(Game.GameForm!.CityNavigationActive, "The headquarters' bar went before the popup came");
+        var middle = grid.SceneObject.Transform.WorldRect.Center;
+        game.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0));
+        game.Drag(middle, middle + new Vector2(40, 150));
+        game.Run(1);
+        Assert.NotEqual(listBefore, grid.HorizontalNormalizedPosition);
+        Assert.Equal(before, stadium.SceneObject.Transform.WorldRect.Center);
+        Assert.True(Game.GameForm!.CityNavigationActive, "A drag in the popup put the headquarters' bar away");
+        game.TapAt(grid.SceneObject.Transform.WorldRect.Center);
+        game.Run(1);
+        Assert.True(Game.GameForm!.CityNavigationActive, "A tap in the popup put the headquarters' bar away");
+        game.Screenshot("shell-popup-drag-city-still");
+    }
+
     [Journey]
     public static void A_tap_on_the_bare_city_puts_the_items_bar_away_and_a_pan_does_not(GameDriver game)
     {

@@ -64,6 +64,11 @@ public sealed class PassEventsBehaviour : Behaviour
         {
             Trace("Click down was inside form");
         }
+        else if (IsOnAFormAbove(HitTest.Topmost(Pointer.Position)))
+        {
+            // A popup over this view's form takes the press, a drag through its list too: it is no tap beside the view.
+            Trace("Click down was on a form above");
+        }
         else
         {
             _outsidePressAt = Time.Uptime;
@@ -110,6 +115,21 @@ public sealed class PassEventsBehaviour : Behaviour
         ClickOnce = null;
         once.SafeInvoke();
         Click.SafeInvoke();
+    }
+
+    private bool IsOnAFormAbove(SceneObject? pressed)
+    {
+        var own = SceneObject.Tag == Form.FORM_TAG ? SceneObject : SceneObject.ParentWithTag(Form.FORM_TAG);
+        var theirs = pressed?.Tag == Form.FORM_TAG ? pressed : pressed?.ParentWithTag(Form.FORM_TAG);
+        if (own is null || theirs is null || own == theirs)
+        {
+            return false;
+        }
+
+        // Top first.
+        var forms = Context.ScreenManager.Forms.Select(form => form.SceneObject).ToList();
+        var (above, beneath) = (forms.IndexOf(theirs), forms.IndexOf(own));
+        return above >= 0 && beneath >= 0 && above < beneath;
     }
 
     private static bool IsBlocking() =>
