@@ -85,6 +85,35 @@ public sealed class BuildingNameChecks
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The settings' second volume slider plays the crowd of a match, not the building: a title that is the Stadium's
+    /// own name reads as the building's volume, in English ("Stadium") as in every language ("Stadion").
+    /// </summary>
+    [Fact]
+    public void The_crowds_volume_slider_is_named_for_what_it_plays_and_not_after_the_stadium()
+    {
+        const string Slider = "SETTINGS_STADIUM_SOUNDS_STR";
+        var faults = new List<string>();
+        foreach (var language in LanguageTexts.Languages(Repository).Prepend("en"))
+        {
+            var names = Path.Combine(Repository.Root, $"src/Quendo.LocalServer/Facilities/facilities.{language}.json");
+            var stadium = File.Exists(names)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(names))!["Stadium"]
+                : "Stadium";
+            // English is read beside any other language, as every table holds it.
+            var slider = LanguageTexts
+                .Of(Repository, language == "en" ? "de" : language)
+                .First(text => text.Key == Slider);
+            var title = language == "en" ? slider.English : slider.Text;
+            if (title.Replace("\u200B", "").Equals(stadium.Replace("\u200B", ""), StringComparison.OrdinalIgnoreCase))
+            {
+                faults.Add($"{language}: the slider reads «{title}», the Stadium's own name");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static IEnumerable<string> BuildingNames()
     {
         var file = Path.Combine(Repository.Root, "src/Quendo.LocalServer/Facilities/facilities.json");
