@@ -322,7 +322,13 @@ public sealed class SyndicateMatchTests : ServerTest
 
         Clock.Advance(TimeSpan.FromMilliseconds(kickOff - Now) + TimeSpan.FromSeconds(1));
         LogIn();
-        Assert.Contains(WatchMatch, AlertTypes(Refresh()));
+        var kickedOff = Refresh();
+        Assert.Contains(WatchMatch, AlertTypes(kickedOff));
+        // Its bar reads as a sentence, as the league's and the cup's: "Syndicate match: your match against … kicks off".
+        Assert.Equal(
+            "Syndicate match",
+            kickedOff.List("alrtlst.alrt").Single(alert => alert.Number("tp") == WatchMatch).Text("nm")
+        );
         var during = Counted();
         Assert.Equal((before.Matches, before.Wins, before.News, 0L, 0L, 0L), Shown(during));
         Assert.Equal(before.Money, during.Money);

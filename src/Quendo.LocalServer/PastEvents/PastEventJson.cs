@@ -102,7 +102,7 @@ internal static class PastEventJson
             .With(
                 new WireObject
                 {
-                    ["nm"] = "Syndicate Match",
+                    ["nm"] = "Syndicate match",
                     ["hgol"] = fixture.HomeGoals,
                     ["agol"] = fixture.AwayGoals,
                     ["mtclst"] = fixture.Id,

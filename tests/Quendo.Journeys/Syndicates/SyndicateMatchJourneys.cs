@@ -28,7 +28,7 @@ public static class SyndicateMatchJourneys
             () => calendar.Events.Any(ev => ev is SyndicateMatchEvent),
             description: "the match in the calendar"
         );
-        game.WaitFor("Syndicate Match");
+        game.WaitFor("Syndicate match");
         game.Screenshot("syndicate-match-calendar", settleSeconds: 1.5);
         game.Back();
 
@@ -101,7 +101,7 @@ public static class SyndicateMatchJourneys
                 .Instance["ALERT_WATCH_MATCH_STR"]
                 .Replace(
                     "{competition_name}",
-                    GameDriver.ServerTextIn(GameDriver.Language, "Syndicate Match"),
+                    GameDriver.ServerTextIn(GameDriver.Language, "Syndicate match"),
                     StringComparison.Ordinal
                 )
                 .Replace(
