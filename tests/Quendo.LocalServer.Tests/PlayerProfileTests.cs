@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quendo.LocalServer.Tests;
 
 public sealed class PlayerProfileTests : ServerTest
@@ -26,19 +28,7 @@ public sealed class PlayerProfileTests : ServerTest
     [Fact]
     public void Hair_to_the_shoulders_comes_with_a_beard_and_every_other_face_stays_as_it_was()
     {
-        var seeds = Server.Edit(world =>
-        {
-            var players = world.PlayerClub.Players;
-            foreach (var (index, player) in players.Index())
-            {
-                player.Face = index * 7919;
-            }
-
-            return players.ToDictionary(player => player.Id, player => player.Face);
-        });
-        var faces = Do($"GET /tactics?tycoon_id={MyId}&ty_version=0")
-            .List("tctd.pllst.pl")
-            .ToDictionary(player => player.Text("id"), player => player.At("pavtr"));
+        var (seeds, faces) = SquadFaces(age: 30);
 
         var longHaired = 0;
         foreach (var (id, face) in faces)
@@ -58,6 +48,49 @@ public sealed class PlayerProfileTests : ServerTest
         }
 
         Assert.True(longHaired > 0, "the squad has a long-haired player who had no beard or stubble only");
+    }
+
+    /// <summary>
+    /// A player of 20 is drawn young: the seeds that give an older player grey hair or a bare head give him another colour
+    /// and a hairstyle, and leave the rest of his face as it was.
+    /// </summary>
+    [Fact]
+    public void A_young_player_is_never_drawn_grey_or_bald_and_an_older_one_may_be()
+    {
+        var (_, older) = SquadFaces(age: 33);
+        var (_, young) = SquadFaces(age: 20);
+
+        Assert.Contains(older.Values, face => face.Number("hrc") == 6);
+        Assert.Contains(older.Values, face => face.Number("hr") == 0);
+        foreach (var (id, face) in young)
+        {
+            Assert.NotEqual(6, face.Number("hrc"));
+            Assert.NotEqual(0, face.Number("hr"));
+            foreach (var part in new[] { "skn", "fce", "ear", "ey", "eybro", "nos", "mth" })
+            {
+                Assert.Equal(older[id].Number(part), face.Number(part));
+            }
+        }
+    }
+
+    /// <summary>The faces of the squad, each with its own seed and all of one age.</summary>
+    private (Dictionary<string, int> Seeds, Dictionary<string, JsonNode> Faces) SquadFaces(int age)
+    {
+        var seeds = Server.Edit(world =>
+        {
+            var players = world.PlayerClub.Players;
+            foreach (var (index, player) in players.Index())
+            {
+                player.Face = index * 7919;
+                player.Age = age;
+            }
+
+            return players.ToDictionary(player => player.Id, player => player.Face);
+        });
+        var faces = Do($"GET /tactics?tycoon_id={MyId}&ty_version=0")
+            .List("tctd.pllst.pl")
+            .ToDictionary(player => player.Text("id"), player => player.At("pavtr"));
+        return (seeds, faces);
     }
 
     /// <summary>The hair and beard that a seed gave before long hair came with a beard.</summary>

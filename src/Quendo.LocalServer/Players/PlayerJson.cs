@@ -28,6 +28,15 @@ internal static class PlayerJson
     private const string BeardKey = "fhr";
     private const int BeardStyles = 7;
 
+    /// <summary>The hair colour that is grey, the last of the table.</summary>
+    private const int GreyHair = 6;
+
+    /// <summary>The hairstyle that is a bare head.</summary>
+    private const int NoHair = 0;
+
+    /// <summary>The age from which a player may be grey or bald; a younger one shows his youth.</summary>
+    private const int AgeOfGreyAndBald = 30;
+
     /// <summary>The first beard that shows at a glance; the one before it is a shadow of stubble.</summary>
     private const int FirstFullBeard = 2;
 
@@ -142,7 +151,7 @@ internal static class PlayerJson
     /// <summary>
     /// A face from the player's seed. Every player is a man, and every text says so; hair to the shoulders on a smooth
     /// or stubbled chin reads as a woman's, so those styles always come with a full beard. That beard is rolled last, so
-    /// that every other face stays as it was.
+    /// that every other face stays as it was. Grey hair and a bare head are for the older players alone.
     /// </summary>
     internal static WireObject Face(Player player)
     {
@@ -153,12 +162,34 @@ internal static class PlayerJson
             parts[BeardKey] = 0;
         }
 
+        if (player.Age < AgeOfGreyAndBald)
+        {
+            WearYouth(parts, dice);
+        }
+
         if (parts[BeardKey] < FirstFullBeard && ShoulderLengthHair.Contains(parts[HairKey]))
         {
             parts[BeardKey] = dice.Between(FirstFullBeard, BeardStyles);
         }
 
         return new WireObject().With(parts.Select(part => Member(part.Key, part.Value)));
+    }
+
+    /// <summary>
+    /// A young player's grey hair takes another colour and a bare head a hairstyle, each rolled only where it is needed,
+    /// so that every other face stays as it was; once he reaches the age, the face of his seed shows.
+    /// </summary>
+    private static void WearYouth(Dictionary<string, int> parts, Dice dice)
+    {
+        if (parts["hrc"] == GreyHair)
+        {
+            parts["hrc"] = dice.Between(1, GreyHair - 1);
+        }
+
+        if (parts[HairKey] == NoHair)
+        {
+            parts[HairKey] = dice.Between(NoHair + 1, FaceParts.Single(part => part.Key == HairKey).Last);
+        }
     }
 
     private static WireObject History(Career career) =>
