@@ -52,7 +52,7 @@ public sealed class PlayerProfileTests : ServerTest
 
     /// <summary>
     /// A player of 20 is drawn young: the seeds that give an older player grey hair or a bare head give him another colour
-    /// and a hairstyle, and leave the rest of his face as it was.
+    /// and a full head of hair (neither none nor a receding hairline), and leave the rest of his face as it was.
     /// </summary>
     [Fact]
     public void A_young_player_is_never_drawn_grey_or_bald_and_an_older_one_may_be()
@@ -61,11 +61,11 @@ public sealed class PlayerProfileTests : ServerTest
         var (_, young) = SquadFaces(age: 20);
 
         Assert.Contains(older.Values, face => face.Number("hrc") == 6);
-        Assert.Contains(older.Values, face => face.Number("hr") == 0);
+        Assert.Contains(older.Values, face => face.Number("hr") is 0 or 12);
         foreach (var (id, face) in young)
         {
             Assert.NotEqual(6, face.Number("hrc"));
-            Assert.NotEqual(0, face.Number("hr"));
+            Assert.False(face.Number("hr") is 0 or 12, $"{id} is drawn balding at 20");
             foreach (var part in new[] { "skn", "fce", "ear", "ey", "eybro", "nos", "mth" })
             {
                 Assert.Equal(older[id].Number(part), face.Number(part));

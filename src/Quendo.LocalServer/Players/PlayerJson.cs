@@ -31,8 +31,8 @@ internal static class PlayerJson
     /// <summary>The hair colour that is grey, the last of the table.</summary>
     private const int GreyHair = 6;
 
-    /// <summary>The hairstyle that is a bare head.</summary>
-    private const int NoHair = 0;
+    /// <summary>The hairstyles of a head going bare: none at all, and the receding hairline.</summary>
+    private static readonly int[] BaldingHair = [0, 12];
 
     /// <summary>The age from which a player may be grey or bald; a younger one shows his youth.</summary>
     private const int AgeOfGreyAndBald = 30;
@@ -176,7 +176,7 @@ internal static class PlayerJson
     }
 
     /// <summary>
-    /// A young player's grey hair takes another colour and a bare head a hairstyle, each rolled only where it is needed,
+    /// A young player's grey hair takes another colour and a balding head a full one, each rolled only where it is needed,
     /// so that every other face stays as it was; once he reaches the age, the face of his seed shows.
     /// </summary>
     private static void WearYouth(Dictionary<string, int> parts, Dice dice)
@@ -186,9 +186,9 @@ internal static class PlayerJson
             parts["hrc"] = dice.Between(1, GreyHair - 1);
         }
 
-        if (parts[HairKey] == NoHair)
+        while (BaldingHair.Contains(parts[HairKey]))
         {
-            parts[HairKey] = dice.Between(NoHair + 1, FaceParts.Single(part => part.Key == HairKey).Last);
+            parts[HairKey] = dice.Between(1, FaceParts.Single(part => part.Key == HairKey).Last);
         }
     }
 
