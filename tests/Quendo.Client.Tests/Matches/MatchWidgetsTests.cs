@@ -32,6 +32,26 @@ public sealed class MatchWidgetsTests : MatchTest
         );
     }
 
+    /// <summary>
+    /// The commentary is written in black on a club colour that black reads better on, a lime or a light green among
+    /// them, and in the light text on a dark one.
+    /// </summary>
+    [Theory]
+    [InlineData("4CC66A", true)]
+    [InlineData("93D846", true)]
+    [InlineData("78AF2F", true)]
+    [InlineData("FFDC4A", true)]
+    [InlineData("16245A", false)]
+    [InlineData("C21F30", false)]
+    [InlineData("2C7BDB", false)]
+    public void The_commentary_is_written_in_the_colour_that_reads_on_its_bar(string bar, bool black)
+    {
+        Assert.Equal(
+            black ? Colors.BlackColor : Colors.DefaultTextColor,
+            MatchEventsPlayerView.TextColorOn(Color.FromHex(bar))
+        );
+    }
+
     /// <summary>A long list draws its type smaller, within a limit, so that no fact is cut at the box's foot.</summary>
     [Fact]
     public void A_long_list_of_facts_fits_its_box_in_smaller_type()

@@ -25,8 +25,35 @@ public sealed partial class MatchEventsPlayerView
             _ => "",
         };
 
-    private static Color TextColorOn(Color background) =>
-        Colors.IsColorExceedsWhiteThreshold(background) ? Colors.BlackColor : Colors.DefaultTextColor;
+    /// <summary>
+    /// How many times better black must read than the light text, by the eye's own measure, on a bar that its length in
+    /// RGB calls dark: a lime or light green club colour falls short of that length while white on it can hardly be
+    /// read; on a mid blue both read.
+    /// </summary>
+    private const float BlackReadsBetter = 2;
+
+    /// <summary>Black on a light bar, else the light text.</summary>
+    public static Color TextColorOn(Color background) =>
+        Colors.IsColorExceedsWhiteThreshold(background)
+        || Contrast(Colors.BlackColor, background) > BlackReadsBetter * Contrast(Colors.DefaultTextColor, background)
+            ? Colors.BlackColor
+            : Colors.DefaultTextColor;
+
+    /// <summary>The contrast ratio of two colours, from 1 (alike) to 21 (black on white).</summary>
+    private static float Contrast(Color first, Color second)
+    {
+        var (a, b) = (Luminance(first), Luminance(second));
+        return (Math.Max(a, b) + 0.05f) / (Math.Min(a, b) + 0.05f);
+    }
+
+    /// <summary>The relative luminance of a colour written in sRGB.</summary>
+    private static float Luminance(Color color)
+    {
+        return (0.2126f * Linear(color.R)) + (0.7152f * Linear(color.G)) + (0.0722f * Linear(color.B));
+
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    }
 
     private Sequence Narrate(MatchReportPlayer player, MatchEvent matchEvent, Action? eventPlayedCallback)
     {
