@@ -32,7 +32,9 @@ public static class LinkWords
         ["sv"] = "av en ett för från i med mot och om på till vid åt",
         ["pl"] = "bez dla do na nad od po pod przez przy we za ze",
         ["ru"] = "во для до за из на над об от по под при про со",
-        ["sr"] = "до за из код на од по са уз",
+        ["sr"] =
+            "без ван до за иза изван изнад или испод ка код кроз међу на над од око осим по под поред после пре пред према "
+            + "преко при против ради са уз",
         ["hr"] = "do iz kod na od po sa uz za",
         ["bs"] = "do iz kod na od po sa uz za",
         ["tr"] = "ile ve",
