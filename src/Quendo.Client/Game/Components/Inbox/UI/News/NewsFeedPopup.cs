@@ -57,8 +57,10 @@ public sealed class NewsFeedPopup : Popup
         ArgChecker.AssertArgNotNull(msg);
         var time = Context.ToCurrentTime(msg.Time);
         // The dash keeps the date a run of its own: after a bare space, a headline that ends in a Latin name or a score
-        // would take the date into its own left-to-right stretch in Hebrew and Arabic.
-        _headerLbl.Text = $"{msg.Title} - {CommonUtils.DateTimeToString(time, "d")}";
+        // would take the date into its own left-to-right stretch in Hebrew and Arabic. Left to right, a no-break space
+        // keeps the dash at the end of the headline, so that a headline of two lines never starts its second with it.
+        var beforeDash = UIDefaults.IsRTL ? " " : "\u00A0";
+        _headerLbl.Text = $"{msg.Title}{beforeDash}- {CommonUtils.DateTimeToString(time, "d")}";
         _messageLbl.Text = msg.Param1 ?? "";
         PerformLayout();
         if (!string.IsNullOrEmpty(msg.Url))
