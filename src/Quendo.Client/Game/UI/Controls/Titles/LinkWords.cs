@@ -31,7 +31,8 @@ public static class LinkWords
             "ao aos as às com da das de do dos em na nas no nos num numa os ou para pela pelas pelo pelos por sem um uma",
         ["sv"] = "av en ett för från i med mot och om på till vid åt",
         ["pl"] = "bez dla do na nad od po pod przez przy we za ze",
-        ["ru"] = "во для до за из на над об от по под при про со",
+        ["ru"] =
+            "без безо во для до за из из-за из-под или ко либо между на над не ни об обо от перед по под после при про со через",
         ["sr"] =
             "без ван до за иза изван изнад или испод ка код кроз међу на над од око осим по под поред после пре пред према "
             + "преко при против ради са уз",
