@@ -69,7 +69,7 @@ internal static class DailyChallengeRules
 
     private static void Draw(World world, Club club)
     {
-        var kinds = new List<ChallengeKind>(Table.Kinds);
+        var kinds = Table.Kinds.Where(kind => CanBeDone(club, kind)).ToList();
         var tasks = new List<ChallengeTask>();
         while (tasks.Count < Table.TasksPerDay && kinds.Count > 0)
         {
@@ -80,6 +80,20 @@ internal static class DailyChallengeRules
 
         club.DailyChallenge = new DailyChallenge { Tasks = tasks, EndTime = world.After(ChallengeLength) };
     }
+
+    /// <summary>
+    /// Whether a task can be done and paid in full within its day: a level reward that waits for more than the next
+    /// club point may not be reached by then, and skill points beyond what the levels left to learn cost never come.
+    /// </summary>
+    public static bool CanBeDone(Club club, ChallengeKind kind) =>
+        (
+            kind.Deed != Deed.CollectLevel
+            || LevelTable.After(club.CollectedLevel) is { } stop && stop.Level <= club.Level + 1
+        )
+        && (
+            kind.Reward.Type != RewardType.SkillPoints
+            || UniversityRules.WithGift(club, kind.Reward.Count) - club.SkillPoints >= kind.Reward.Count
+        );
 
     private static int Baseline(Club club, int id) =>
         club.Quests.Deeds.GetValueOrDefault(DailyChallengeTable.Get(id).Deed);
