@@ -106,6 +106,40 @@ public static class DevelopmentJourneys
         game.Screenshot("development-sped-up");
     }
 
+    /// <summary>A choice short of his points says what Develop waits for, and is still his when he comes back.</summary>
+    [Journey]
+    public static void A_choice_left_short_says_what_it_waits_for_and_is_kept(GameDriver game)
+    {
+        const string AskForTwo = "Pick 2 development groups.";
+        string[] ready = [];
+        game.StartWithRichClub((_, club) => ready = MakeReady(club, (4, 25)));
+        OpenDevelopment(game);
+
+        game.Tap(CardOf(game, ready[0]).DevelopBtn);
+        game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
+        game.WaitFor(AskForTwo);
+        game.TapNamed("Defense");
+        game.WaitFor("1/2");
+        Assert.True(game.Shows(AskForTwo), "With one group of two chosen the page says what Develop waits for");
+        game.Run(1);
+        game.Screenshot("development-options-short");
+        game.Back();
+        game.WaitUntilGone<PlayerDevOptionsGamePageView>();
+
+        game.Tap(CardOf(game, ready[0]).DevelopBtn);
+        game.WaitFor<PlayerDevOptionsGamePageView>(shown => !UIHelper.IsBlockingClicks());
+        game.WaitFor("1/2");
+        game.TapNamed("Fitness");
+        game.WaitFor("Develop");
+        Assert.False(game.Shows(AskForTwo), "Once every point is spent Develop stands alone");
+        game.TapNamed("Apply");
+        game.WaitUntilGone<PlayerDevOptionsGamePageView>();
+        Assert.Equal(
+            ["Defense", "Fitness"],
+            Server(game, club => club.FindPlayer(ready[0])!.Development!.Groups.Select(group => $"{group}").ToArray())
+        );
+    }
+
     [Journey]
     public static void A_rivals_developments_are_only_shown(GameDriver game)
     {

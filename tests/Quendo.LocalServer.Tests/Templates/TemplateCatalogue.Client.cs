@@ -141,6 +141,7 @@ internal static partial class TemplateCatalogue
         "MAX_LEVEL_STR",
         "PLAYER_DEV_SPEED_UP_ALL_CONFIRMATION_STR",
         "PLAYER_DEV_SPEED_UP_CONFIRMAYION_STR",
+        "PLAYER_DEV_PICK_GROUPS_STR",
         "CARDS_COUNT_STR",
         "INVENTORY_STR",
         "PLAYER_APPEAL_CONFIRM_STR",

@@ -28,6 +28,7 @@ public sealed partial class PlayerDevelopmentGameComponent
         var id = playerDevData.Player?.Id ?? "";
         var page = new PlayerDevOptionsGamePageView($"PlayerDevData{id}");
         page.Update(playerDevData, DevGroupsToPlayer.GetValueOrDefault(id));
+        page.ChoiceChanged = groups => DevGroupsToPlayer[id] = [.. groups];
         Context.GameComponent.PushGamePage(page, loadingPopupHandler);
     }
 

@@ -11,7 +11,10 @@ public sealed partial class PlayerDevelopmentGameComponent()
 {
     private static readonly ILog Log = LogManager.GetLogger(typeof(PlayerDevelopmentGameComponent));
 
-    /// <summary>The groups of each player's last development, so that the next one starts with them chosen.</summary>
+    /// <summary>
+    /// The groups last chosen for each player, on a page left before Develop or for his last development, so that
+    /// the next page starts with them chosen.
+    /// </summary>
     private static readonly Dictionary<string, DevelopmentGroup[]> DevGroupsToPlayer = [];
 
     /// <summary>The player that the show asked for, until the page that it opens takes him.</summary>

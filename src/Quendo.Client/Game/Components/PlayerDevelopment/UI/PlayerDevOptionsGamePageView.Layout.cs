@@ -108,9 +108,17 @@ public sealed partial class PlayerDevOptionsGamePageView
             columnBottom
         );
         var cardTop = card.LocalPosition.Y + card.Height;
-        _withoutItemsLbl.Size = new Vector2(width - (2 * gutter), _withoutItemsLbl.PreferredSize.Y);
+        // The last note stands midway between the card and the top bar, as a note alone does, and any other above it:
+        // the card's face reaches above its frame.
+        var notes = new[] { _pickLbl, _withoutItemsLbl }.Where(note => note.Active).Reverse().ToList();
         var underTopBar = Height - TopBarClearance.ScaleHiDpi();
-        _withoutItemsLbl.LocalPosition = new Vector2(gutter, (cardTop + underTopBar - _withoutItemsLbl.Height) / 2);
+        var bottom = notes.Count > 0 ? (cardTop + underTopBar - notes[0].PreferredSize.Y) / 2 : 0;
+        foreach (var note in notes)
+        {
+            note.Size = new Vector2(width - (2 * gutter), note.PreferredSize.Y);
+            note.LocalPosition = new Vector2(gutter, bottom);
+            bottom += note.Height;
+        }
     }
 
     private static TitleView CreateColumnTitle(string name, string key)

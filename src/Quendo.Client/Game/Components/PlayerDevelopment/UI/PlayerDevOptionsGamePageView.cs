@@ -36,6 +36,7 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
     private readonly VerticalPlayerAttributesView _physicalAttributes;
     private readonly VerticalPlayerAttributesView _mentalAttributes;
     private readonly UILabel _withoutItemsLbl;
+    private readonly UILabel _pickLbl;
     private PlayerDevelopmentData? _developmentData;
 
     public PlayerDevOptionsGamePageView(string name)
@@ -69,7 +70,18 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
                 Active = false,
             }
         );
+        _pickLbl = Add(
+            new UILabel("PickGroups", UIDefaults.BodyFont, "")
+            {
+                FontSize = UIDefaults.TEXT_SIZE,
+                Color = UIDefaults.TEXT_COLOR,
+                Active = false,
+            }
+        );
     }
+
+    /// <summary>Hears every change of the chosen groups, so that a choice outlives a page left before Develop.</summary>
+    public Action<IReadOnlyList<DevelopmentGroup>>? ChoiceChanged { get; set; }
 
     /// <summary>The player whose development this is; null before the first update.</summary>
     public string? PlayerId => _developmentData?.Player?.Id;
@@ -107,6 +119,8 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
     {
         Context.AudioComponent.PlaySFX(AudioEnum.check_box);
         UpdatePoints();
+        SetNeedsLayout();
+        ChoiceChanged?.Invoke(SelectedGroups());
     }
 
     private IReadOnlyList<DevelopmentGroup> SelectedGroups() =>
@@ -123,6 +137,11 @@ public sealed partial class PlayerDevOptionsGamePageView : GamePageView
         _pointsTbx.Text = $"{data.DevelopmentPoints - selected.Count}/{data.DevelopmentPoints}";
         _applyBtn.Active = !HasOptions || selected.Count == data.DevelopmentPoints;
         _pointsTbx.Active = !_applyBtn.Active;
+        // The counter alone does not tell a player that Develop waits for every point to be spent.
+        _pickLbl.Active = _pointsTbx.Active;
+        _pickLbl.Text = Strings
+            .Instance.ForCount("PLAYER_DEV_PICK_GROUPS_STR", data.DevelopmentPoints)
+            .FormatSafe(data.DevelopmentPoints);
         if (data.Player is not { } player)
         {
             return;
