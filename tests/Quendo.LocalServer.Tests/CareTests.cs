@@ -142,6 +142,39 @@ public sealed class CareTests : ServerTest
         Assert.Equal(1000 - quoted[0].Price, Tycoon.Number("crdt"));
     }
 
+    /// <summary>
+    /// Skill points that no level is left to learn with come as money, and the offer names the money: the level road's
+    /// collection and a day's task both say what the club gains.
+    /// </summary>
+    [Fact]
+    public void Skill_points_with_nothing_left_to_learn_are_offered_and_paid_as_money()
+    {
+        const int KeepCleanSheet = 32,
+            MoneyForAPoint = 10_000;
+        var (named, gained, points) = Server.Edit(world =>
+        {
+            var club = world.PlayerClub;
+            Array.ForEach(SkillTable.All, skill => club.Skills[skill.Id] = SkillTable.HighestLevel(skill));
+            club.SkillPoints = 0;
+            club.Level = 125;
+            LevelRules.SkipCollecting(club);
+            club.Level = 130;
+            club.DailyChallenge = new DailyChallenge
+            {
+                EndTime = world.After(TimeSpan.FromHours(1)),
+                Tasks = [new ChallengeTask { Id = KeepCleanSheet }],
+            };
+            var money = club.Money;
+            var rewards = LevelRules.CollectNext(world, club);
+            return (rewards[0], club.Money - money, club.SkillPoints);
+        });
+
+        Assert.Equal((RewardType.Money, gained, 0), (named.Type, (long)named.Count, points));
+        Refresh();
+        var card = Assert.Single(Tycoon.List("chlngst.chlng"));
+        Assert.Equal(((long)RewardType.Money, (long)MoneyForAPoint), (card.Number("rwtp"), card.Number("rwval")));
+    }
+
     [Fact]
     public void Skill_points_come_only_as_far_as_the_levels_left_to_learn_cost()
     {

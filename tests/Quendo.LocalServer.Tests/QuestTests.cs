@@ -404,23 +404,16 @@ public sealed class QuestTests : ServerTest
     }
 
     /// <summary>
-    /// A day's tasks are drawn from those the club can do and be paid for by the day's end: a level reward no more than
-    /// a club point away, a skill point only while there is a level left to learn with it.
+    /// A day's tasks are drawn from those the club can surely do by the day's end: a level reward waiting, or no more
+    /// than a club point away.
     /// </summary>
     [Theory]
-    [InlineData(127, 0, false, false)]
-    [InlineData(129, 0, true, false)]
-    [InlineData(131, 0, true, false)]
-    [InlineData(127, 1, false, true)]
-    public void A_days_challenge_holds_only_tasks_that_can_be_done_and_paid_that_day(
-        int level,
-        int levelsLeftToLearn,
-        bool collectsLevel,
-        bool earnsSkillPoint
-    )
+    [InlineData(127, false)]
+    [InlineData(129, true)]
+    [InlineData(131, true)]
+    public void A_days_challenge_holds_only_tasks_that_can_be_done_that_day(int level, bool collectsLevel)
     {
         const int CollectLevelReward = 5,
-            KeepCleanSheet = 32,
             Days = 60;
         LogInToNewClub();
         var drawn = Server.Edit(world =>
@@ -429,9 +422,6 @@ public sealed class QuestTests : ServerTest
             club.Level = 125;
             LevelRules.SkipCollecting(club);
             club.Level = level;
-            Array.ForEach(SkillTable.All, skill => club.Skills[skill.Id] = SkillTable.HighestLevel(skill));
-            club.Skills[SkillTable.All[0].Id] -= levelsLeftToLearn;
-            club.SkillPoints = 0;
             var ids = new HashSet<int>();
             for (var day = 0; day < Days; day++)
             {
@@ -444,7 +434,6 @@ public sealed class QuestTests : ServerTest
         });
 
         Assert.Equal(collectsLevel, drawn.Contains(CollectLevelReward));
-        Assert.Equal(earnsSkillPoint, drawn.Contains(KeepCleanSheet));
     }
 
     [Fact]

@@ -37,9 +37,9 @@ internal static class AdAgencyJson
             ["val"] = contract.IsActive ? Math.Min(agency.Matches, AdAgencyRules.MatchesPlayed(club, contract)) : 0,
             ["tval"] = agency.Matches,
             ["vid"] = contract.IsActive && contract.CanDouble,
-            ["acrw"] = contract.Paid > 0 ? contract.Paid : agency.Reward.Count,
+            ["acrw"] = contract.Paid > 0 ? contract.Paid : RewardRules.AsGiven(club, agency.Reward).Count,
             ["ofrid"] = $"{PlaceholderProvider}_{agency.Id}",
-            ["rwlst"] = RewardJson.List([agency.Reward]),
+            ["rwlst"] = RewardJson.List([RewardRules.AsGiven(club, agency.Reward)]),
         };
     }
 }

@@ -32,13 +32,14 @@ internal static class AdAgencyRules
             ErrorCode.Unknown,
             "Finish your running sponsor deal first."
         );
-        RewardRules.Grant(world, club, [agency.Reward]);
+        var reward = RewardRules.AsGiven(club, agency.Reward);
+        RewardRules.Grant(world, club, [reward]);
         club.Sponsors.Contracts[agencyId] = new SponsorContract
         {
             IsActive = true,
             MatchesAtSigning = club.Quests.Deeds.GetValueOrDefault(Deed.PlayMatch),
             CanDouble = true,
-            Paid = agency.Reward.Count,
+            Paid = reward.Count,
         };
         club.Sponsors.Signed++;
     }

@@ -34,10 +34,8 @@ internal static class DailyChallengeJson
     private static WireObject Task(Club club, ChallengeTask task)
     {
         var kind = DailyChallengeTable.Get(task.Id);
-        var (type, value) =
-            kind.Reward.Type == RewardType.Item
-                ? (kind.Reward.Type, kind.Reward.Id)
-                : (kind.Reward.Type, kind.Reward.Count);
+        var reward = RewardRules.AsGiven(club, kind.Reward);
+        var (type, value) = reward.Type == RewardType.Item ? (reward.Type, reward.Id) : (reward.Type, reward.Count);
         return new()
         {
             ["chlngtp"] = task.Id,

@@ -51,7 +51,7 @@ internal static class DailyChallengeRules
             ?? throw new GameError(ErrorCode.Unknown, "That task isn’t part of today’s challenge.");
         GameError.ThrowIf(!IsReached(club, task), ErrorCode.Unknown, "That task isn’t done yet.");
         task.Collected = true;
-        RewardRules.Grant(world, club, [DailyChallengeTable.Get(id).Reward]);
+        RewardRules.Grant(world, club, [RewardRules.AsGiven(club, DailyChallengeTable.Get(id).Reward)]);
         if (challenge.AllCollected)
         {
             club.Alert(AlertType.DailyChallengeComplete, new WireObject(), waitsForCity: false);
@@ -82,18 +82,12 @@ internal static class DailyChallengeRules
     }
 
     /// <summary>
-    /// Whether a task can be done and paid in full within its day: a level reward that waits for more than the next
-    /// club point may not be reached by then, and skill points beyond what the levels left to learn cost never come.
+    /// Whether a task can surely be done within its day: a level reward that waits for more than the next club point
+    /// may not be reached by then.
     /// </summary>
     public static bool CanBeDone(Club club, ChallengeKind kind) =>
-        (
-            kind.Deed != Deed.CollectLevel
-            || LevelTable.After(club.CollectedLevel) is { } stop && stop.Level <= club.Level + 1
-        )
-        && (
-            kind.Reward.Type != RewardType.SkillPoints
-            || UniversityRules.WithGift(club, kind.Reward.Count) - club.SkillPoints >= kind.Reward.Count
-        );
+        kind.Deed != Deed.CollectLevel
+        || LevelTable.After(club.CollectedLevel) is { } stop && stop.Level <= club.Level + 1;
 
     private static int Baseline(Club club, int id) =>
         club.Quests.Deeds.GetValueOrDefault(DailyChallengeTable.Get(id).Deed);

@@ -8,7 +8,7 @@ internal static class DailyRewardJson
 {
     private const int ShownDays = 28;
 
-    public static WireObject Alert(int day, IEnumerable<Reward> given)
+    public static WireObject Alert(Club club, int day, IEnumerable<Reward> given)
     {
         var days = DailyRewardTable.Data.Days;
         return new()
@@ -17,22 +17,34 @@ internal static class DailyRewardJson
             ["iscyc"] = true,
             ["cycnum"] = ShownDays,
             ["rwlst"] = RewardJson.List(given),
-            ["rw"] = Enumerable.Range(0, ShownDays).Select(index => Day(days[index % days.Length], index, ShownDays)),
+            ["rw"] = Enumerable
+                .Range(0, ShownDays)
+                .Select(index => Day(club, days[index % days.Length], index, ShownDays)),
         };
     }
 
-    private static WireObject Day(RewardDay rewardDay, int index, int length) =>
+    /// <remarks>Each day as the club would get it now.</remarks>
+    private static WireObject Day(Club club, RewardDay rewardDay, int index, int length) =>
+        Day(
+            RewardRules.AsGiven(club, rewardDay.First),
+            rewardDay.FirstCap,
+            RewardRules.AsGiven(club, rewardDay.Second),
+            index,
+            length
+        );
+
+    private static WireObject Day(Reward first, int firstCap, Reward second, int index, int length) =>
         new()
         {
             ["day"] = index,
             ["iscyc"] = true,
             ["cycnum"] = length,
             ["cycday"] = index,
-            ["rwtp1"] = rewardDay.First.Type,
-            ["v1"] = Value(rewardDay.First),
-            ["v1cap"] = rewardDay.FirstCap,
-            ["rwtp2"] = rewardDay.Second.Type,
-            ["v2"] = Value(rewardDay.Second),
+            ["rwtp1"] = first.Type,
+            ["v1"] = Value(first),
+            ["v1cap"] = firstCap,
+            ["rwtp2"] = second.Type,
+            ["v2"] = Value(second),
             ["v2cap"] = 0,
         };
 

@@ -32,13 +32,18 @@ internal static class DailyRewardRules
 
         var day = rewards.Streak++;
         rewards.LastDay = today;
-        var given = Table.Days[day % Table.Days.Length].For(club.Level);
+        // Each as the calendar of days shows it.
+        var given = Table
+            .Days[day % Table.Days.Length]
+            .For(club.Level)
+            .Select(reward => RewardRules.AsGiven(club, reward))
+            .ToArray();
         RewardRules.Grant(world, club, given);
         if (isBack)
         {
             club.Alert(AlertType.WelcomeCycle, WireObject.Wrap("txt", Table.WelcomeBack), waitsForCity: false);
         }
 
-        club.Alert(AlertType.DailyReward, DailyRewardJson.Alert(day, given), waitsForCity: false);
+        club.Alert(AlertType.DailyReward, DailyRewardJson.Alert(club, day, given), waitsForCity: false);
     }
 }

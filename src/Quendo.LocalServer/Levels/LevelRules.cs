@@ -38,7 +38,7 @@ internal static class LevelRules
         var stop = LevelTable.After(club.CollectedLevel);
         GameError.ThrowIf(stop is null || stop.Level > club.Level, ErrorCode.Unknown, "Reach the next level first.");
         Pass(club, stop);
-        var rewards = RewardsOf(stop);
+        var rewards = RewardRules.AsGiven(club, RewardsOf(stop));
         RewardRules.Grant(world, club, rewards);
         Array.ForEach(stop.Leads ?? [], step => club.Guide(step, questId: 0));
         club.Quests.Record(Deed.CollectLevel);

@@ -94,15 +94,18 @@ internal static class QuestRules
         GiveJobs(world, club);
     }
 
-    /// <summary>A quest's rewards, with the money raised by the villa.</summary>
+    /// <summary>A quest's rewards as the club will get them, with the money raised by the villa.</summary>
     public static IEnumerable<Reward> Rewards(Club club, Quest quest) =>
-        quest.Kind.Rewards.Select(reward =>
-            reward.Type == RewardType.Money
-                ? reward with
-                {
-                    Count = reward.Count * (100 + club.Effect(FacilityType.Villa)) / 100,
-                }
-                : reward
+        RewardRules.AsGiven(
+            club,
+            quest.Kind.Rewards.Select(reward =>
+                reward.Type == RewardType.Money
+                    ? reward with
+                    {
+                        Count = reward.Count * (100 + club.Effect(FacilityType.Villa)) / 100,
+                    }
+                    : reward
+            )
         );
 
     public static void OfferStory(Club club, FacilityType facility)

@@ -18,9 +18,53 @@ internal static class RewardRules
             ),
         ];
 
+    /// <summary>The money that a skill point pays to a club that has no level left to learn with it.</summary>
+    public const int UnusableSkillPointMoney = 10_000;
+
+    /// <summary>
+    /// The rewards as the club will get them, so that an offer names what its collection adds: of skill points, those
+    /// beyond what the levels left to learn cost come as money, since points with nothing to buy are never kept
+    /// (<see cref="UniversityRules.WithGift"/>).
+    /// </summary>
+    public static Reward[] AsGiven(Club club, IEnumerable<Reward> rewards)
+    {
+        var room = UniversityRules.LeftToLearn(club) - club.SkillPoints;
+        var given = new List<Reward>();
+        foreach (var reward in rewards)
+        {
+            if (reward.Type != RewardType.SkillPoints)
+            {
+                given.Add(reward);
+            }
+            else if (reward.Count <= room)
+            {
+                given.Add(reward);
+                room -= reward.Count;
+            }
+            else
+            {
+                given.AddRange(room > 0 ? [reward with { Count = room }] : []);
+                given.Add(new Reward(RewardType.Money, (reward.Count - Math.Max(0, room)) * UnusableSkillPointMoney));
+                room = 0;
+            }
+        }
+
+        return [.. given];
+    }
+
+    /// <summary>
+    /// A reward that is shown and paid alone, as the club will get it: skill points that the levels left to learn
+    /// cannot take in full come all as money.
+    /// </summary>
+    public static Reward AsGiven(Club club, Reward reward) =>
+        reward.Type == RewardType.SkillPoints && reward.Count > UniversityRules.LeftToLearn(club) - club.SkillPoints
+            ? new Reward(RewardType.Money, reward.Count * UnusableSkillPointMoney)
+            : reward;
+
+    /// <summary>Books rewards as <see cref="AsGiven(Club, IEnumerable{Reward})"/> names them.</summary>
     public static void Grant(World world, Club club, IEnumerable<Reward> rewards)
     {
-        foreach (var reward in rewards)
+        foreach (var reward in AsGiven(club, rewards))
         {
             Grant(world, club, reward);
         }

@@ -177,7 +177,7 @@ internal static class VideoEndpoints
             ErrorCode.Unknown,
             "That sponsor has nothing more to pay."
         );
-        var reward = AdAgencyTable.Get(agencyId).Reward;
+        var reward = RewardRules.AsGiven(club, AdAgencyTable.Get(agencyId).Reward);
         RewardRules.Grant(world, club, [reward]);
         contract.CanDouble = false;
         contract.Paid += reward.Count;

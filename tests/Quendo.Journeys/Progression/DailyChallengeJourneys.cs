@@ -8,6 +8,7 @@ public static class DailyChallengeJourneys
     private const int OpenChest = 31;
     private const int ChangeLineup = 6;
     private const int CollectLevel = 5;
+    private const int KeepCleanSheet = 32;
 
     [Journey]
     public static void A_daily_challenge_is_advanced_by_a_match_collected_task_by_task_and_claimed(GameDriver game)
@@ -42,6 +43,25 @@ public static class DailyChallengeJourneys
             .Children.ToDictionary(child => child.Name, child => child.Transform.WorldRect);
         Assert.False(collected["Claimed"].Overlaps(collected["CollectedTitle"]), "The strip covers \"Claimed\"");
         Assert.True(Card(game, ChangeLineup).Challenge?.IsCompleted == false);
+    }
+
+    /// <summary>A club that has learnt every skill is offered, and paid, money where a task's skill point would go unspent.</summary>
+    [Journey]
+    public static void A_skill_point_with_nothing_left_to_learn_is_offered_and_paid_as_money(GameDriver game)
+    {
+        const int MoneyForAPoint = 10_000;
+        // The rich club has learnt every skill.
+        game.StartWithRichClub((world, club) => world.SetDailyChallenge(club, (KeepCleanSheet, 1), (PlayMatches, 0)));
+        OpenChallenge(game);
+        Assert.Equal(
+            (Quendo.Common.Enums.RewardType.Money, MoneyForAPoint),
+            (Card(game, KeepCleanSheet).Challenge?.RewardType1, Card(game, KeepCleanSheet).Challenge?.RewardValue1)
+        );
+        var money = TycoonHelper.MyTycoon.Money;
+        Collect(game, KeepCleanSheet);
+        game.WaitUntil(() => TycoonHelper.MyTycoon.Money == money + MoneyForAPoint);
+        Assert.Equal(0, TycoonHelper.MyTycoon.SkillPoints);
+        game.Screenshot("daily-challenge-skill-point-as-money", settleSeconds: 1);
     }
 
     [Journey]
