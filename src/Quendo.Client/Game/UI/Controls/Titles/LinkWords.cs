@@ -26,7 +26,8 @@ public static class LinkWords
         ["it"] =
             "ad agli ai al alla alle allo col con da dagli dai dal dalla dalle dallo dei degli del della delle dello di ed fra "
             + "gli il in la le lo negli nei nel nella nelle nello per su sugli sui sul sulla sulle sullo tra un una uno",
-        ["es"] = "a al con contra de del desde e el en entre hacia hasta la las los mi mis ni o para por sin sobre su sus tras tu tus u un una unas unos y",
+        ["es"] =
+            "a al con contra de del desde e el en entre hacia hasta la las los mi mis ni o para por sin sobre su sus tras tu tus u un una unas unos y",
         ["pt"] =
             "ao aos as às com da das de do dos em na nas no nos num numa os ou para pela pelas pelo pelos por sem um uma",
         ["sv"] = "av en ett för från i med mot och om på till vid åt",
