@@ -29,7 +29,8 @@ public static class LinkWords
         ["es"] =
             "a al con contra de del desde e el en entre hacia hasta la las los mi mis ni o para por sin sobre su sus tras tu tus u un una unas unos y",
         ["pt"] =
-            "ao aos as às com da das de do dos em na nas no nos num numa os ou para pela pelas pelo pelos por sem um uma",
+            "a ao aos as às até com contra da das de desde do dos e em entre na nas no nos num numa o os ou para pela "
+            + "pelas pelo pelos por sem sob sobre um uma",
         ["sv"] = "av en ett för från i med mot och om på till vid åt",
         ["pl"] = "bez dla do na nad od po pod przez przy we za ze",
         ["ru"] =
