@@ -34,9 +34,9 @@ public static class PawnShopGallery
         var tabs = new UIToggleGroup(
             "Tabs",
             [
-                new ShopCategoryTabView("Physical", GeneralSprite.ItmPhysical, ItemCategory.Improve),
+                new ShopCategoryTabView("Gear", GeneralSprite.ItmPhysical, ItemCategory.Improve),
                 new ShopCategoryTabView("Mental", GeneralSprite.ItemMental, ItemCategory.Mental),
-                new ShopCategoryTabView("Defend", GeneralSprite.ItmDefend, ItemCategory.Defend),
+                new ShopCategoryTabView("Defence", GeneralSprite.ItmDefend, ItemCategory.Defend),
             ]
         )
         {
@@ -48,7 +48,7 @@ public static class PawnShopGallery
 
         game.Tap(game.WaitFor<UIButton>(button => button.Name == "Increment" && button.Parent == counter));
         game.Tap(game.WaitFor<ShopCategoryTabView>(tab => tab.ItemCategory == ItemCategory.Defend));
-        game.WaitFor("Defend");
+        game.WaitFor("Defence");
         Assert.Equal(5, counter.CurrentValue);
         game.Screenshot("gallery-counters-and-tabs");
     }
