@@ -104,21 +104,19 @@ public sealed class DisplayTests : ControlTest
         string expected
     )
     {
-        PreferencesComponent.SetLanguageCode(language);
-        try
-        {
-            var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
-            var lines = label.Children.OfType<UILabel>().Where(line => line.Active);
-            // A line holds Arabic in the letters' joined shapes, which come back to the plain letters under NFKC.
-            Assert.Equal(
-                expected,
-                string.Join('|', lines.Select(line => line.Text.Normalize(NormalizationForm.FormKC)))
-            );
-        }
-        finally
-        {
-            PreferencesComponent.SetLanguageCode(Languages.EnglishCode);
-        }
+        InLanguage(
+            language,
+            () =>
+            {
+                var label = Show(new DoubleLineLabel("Name", UIDefaults.HeaderFont, "Some other name") { Text = text });
+                var lines = label.Children.OfType<UILabel>().Where(line => line.Active);
+                // A line holds Arabic in the letters' joined shapes, which come back to the plain letters under NFKC.
+                Assert.Equal(
+                    expected,
+                    string.Join('|', lines.Select(line => line.Text.Normalize(NormalizationForm.FormKC)))
+                );
+            }
+        );
     }
 
     [Theory]
